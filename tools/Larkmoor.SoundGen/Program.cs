@@ -1,0 +1,6 @@
+namespace Larkmoor.SoundGen;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
