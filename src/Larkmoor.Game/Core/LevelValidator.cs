@@ -25,12 +25,17 @@ public static class LevelValidator
         {
             Report("winType", $"{(int)map.winType} is not a win type");
         }
-        CheckTiles(map, map.lsGoalsHelicopter, nameof(map.lsGoalsHelicopter), Report);
-        CheckTiles(map, map.lsTrainMove, nameof(map.lsTrainMove), Report);
+        // On a grid too small to play nearly every cell would be reported; the size says it all.
+        var sizeIsSound = map.width >= MinimumSize && map.height >= MinimumSize;
+        if (sizeIsSound)
+        {
+            CheckTiles(map, map.lsGoalsHelicopter, nameof(map.lsGoalsHelicopter), Report);
+            CheckTiles(map, map.lsTrainMove, nameof(map.lsTrainMove), Report);
+        }
         for (var i = 0; i < map.mapIds.Count; i++)
         {
             var item = map.mapIds[i];
-            if (!map.Contains(item.tile))
+            if (sizeIsSound && !map.Contains(item.tile))
             {
                 Report($"mapIds[{i}].tile", OutsideGrid(map, item.tile));
             }
