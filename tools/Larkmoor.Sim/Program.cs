@@ -2,5 +2,5 @@ namespace Larkmoor.Sim;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => SimCli.Run(SimCli.BuildRoot(), args, Console.Out, Console.Error);
 }

@@ -1,0 +1,80 @@
+using Larkmoor.Game.Core;
+
+namespace Larkmoor.Game.Tests.Core;
+
+public class LevelValidatorTests
+{
+    private const string Source = "Levels/Level3";
+
+    private static Map ValidLevel() => new()
+    {
+        width = 5,
+        height = 4,
+        numberOfMove = 10,
+        winType = WinType.Train,
+        lsGoalsHelicopter = [new Tile(1, 1), new Tile(2, 1), new Tile(1, 2), new Tile(2, 2)],
+        lsTrainMove = [new Tile(3, 1), new Tile(3, 2)],
+        mapIds =
+        [
+            new MapID(new Tile(1, 1), 3000),
+            new MapID(new Tile(1, 1), 1001),
+            new MapID(new Tile(4, 3), 2000),
+            new MapID(new Tile(0, 1), 4000),
+        ],
+    };
+
+    public static TheoryData<string, Action<Map>, string, string> Faults => new()
+    {
+        { "narrow", map => map.width = 2, "width", "must be at least 3, is 2" },
+        { "flat", map => map.height = 0, "height", "must be at least 3, is 0" },
+        { "unknown win", map => map.winType = (WinType)7, "winType", "7 is not a win type" },
+        { "right of grid", map => map.mapIds[2] = new MapID(new Tile(5, 3), 2000), "mapIds[2].tile", "cell (5, 3) lies outside the 5x4 grid" },
+        { "below grid", map => map.mapIds[1] = new MapID(new Tile(1, 4), 1001), "mapIds[1].tile", "cell (1, 4) lies outside the 5x4 grid" },
+        { "left of grid", map => map.mapIds[3] = new MapID(new Tile(-1, 1), 4000), "mapIds[3].tile", "cell (-1, 1) lies outside the 5x4 grid" },
+        { "unknown id", map => map.mapIds[0] = new MapID(new Tile(1, 1), 2999), "mapIds[0].idContent", "id 2999 is not in the catalogue" },
+        { "track off grid", map => map.lsTrainMove.Add(new Tile(3, 4)), "lsTrainMove[2]", "cell (3, 4) lies outside the 5x4 grid" },
+        { "pad off grid", map => map.lsGoalsHelicopter[0] = new Tile(0, -1), "lsGoalsHelicopter[0]", "cell (0, -1) lies outside the 5x4 grid" },
+    };
+
+    [Fact]
+    public void A_sound_level_has_no_problems()
+    {
+        Assert.Empty(LevelValidator.Validate(ValidLevel(), TestCatalogue.Load(), Source));
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Each_fault_is_one_problem_naming_source_field_and_reason(string fault, Action<Map> spoil, string field, string reason)
+    {
+        var map = ValidLevel();
+        spoil(map);
+
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+
+        Assert.True(problems.Count == 1, $"{fault}: {string.Join("; ", problems)}");
+        Assert.Equal(new LevelProblem(Source, field, reason), problems[0]);
+    }
+
+    [Fact]
+    public void A_grid_too_small_reports_its_size_and_unknown_ids_but_no_cells()
+    {
+        var map = ValidLevel();
+        map.width = 1;
+        map.mapIds[2] = new MapID(new Tile(4, 3), 1099);
+
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+
+        Assert.Equal(["width", "mapIds[2].idContent"], problems.Select(problem => problem.Field));
+    }
+
+    [Fact]
+    public void Every_fault_is_reported_not_only_the_first()
+    {
+        var map = ValidLevel();
+        map.mapIds.Add(new MapID(new Tile(9, 9), 1099));
+
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+
+        Assert.Equal(["mapIds[4].tile", "mapIds[4].idContent"], problems.Select(problem => problem.Field));
+    }
+}

@@ -1,0 +1,29 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using Larkmoor.Sim.Commands;
+
+namespace Larkmoor.Sim;
+
+/// <summary>The verbs of larkmoor-sim and how a command line runs them.</summary>
+internal static class SimCli
+{
+    public static RootCommand BuildRoot() => new("Headless tools for Larkmoor levels and rules.")
+    {
+        LevelCommand.Create(),
+    };
+
+    public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)
+    {
+        var parseResult = root.Parse(args);
+        if (parseResult.Action is ParseErrorAction)
+        {
+            // The library's own parse-error path exits 1; scripts tell usage errors by exit 2.
+            foreach (var parseError in parseResult.Errors)
+            {
+                error.WriteLine(parseError.Message);
+            }
+            return SimExit.BadInput;
+        }
+        return parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+}

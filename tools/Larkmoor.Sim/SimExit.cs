@@ -1,0 +1,10 @@
+namespace Larkmoor.Sim;
+
+/// <summary>Exit codes shared by the verbs.</summary>
+internal static class SimExit
+{
+    public const int Ok = 0;
+
+    /// <summary>Bad arguments or an input that cannot be used.</summary>
+    public const int BadInput = 2;
+}
