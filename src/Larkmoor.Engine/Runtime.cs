@@ -305,6 +305,18 @@ public sealed class Runtime : IDisposable
 
     internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
 
+    internal void RootChanged(GameObject obj, bool wasRoot, bool isRoot)
+    {
+        if (wasRoot && !isRoot)
+        {
+            roots.Remove(obj);
+        }
+        else if (!wasRoot && isRoot && !obj.IsDestroyed)
+        {
+            roots.Add(obj);
+        }
+    }
+
     internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
 
     internal void MoveRootToEnd(GameObject obj)

@@ -98,9 +98,11 @@ public sealed class Transform
             }
         }
         var world = Position;
+        var wasRoot = Parent is null;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.Runtime.RootChanged(GameObject, wasRoot, parent is null);
         GameObject.OnParentChanged();
         if (keepWorldPosition)
         {
