@@ -1,0 +1,21 @@
+using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Time;
+
+namespace Larkmoor.Engine.Hosting;
+
+public sealed class HeadlessOptions
+{
+    /// <summary>The data folder; a fresh temporary folder (deleted afterwards) when null.</summary>
+    public string? DataFolder { get; init; }
+
+    public TextResources? Resources { get; init; }
+
+    /// <summary>The calendar; a manual clock at 2026-01-01 12:00 UTC when null.</summary>
+    public IWallClock? WallClock { get; init; }
+
+    public int Seed { get; init; }
+
+    public bool EchoLog { get; init; }
+
+    public bool WriteLogFile { get; init; } = true;
+}

@@ -1,0 +1,370 @@
+using System.Numerics;
+using Larkmoor.Engine.Audio;
+using Larkmoor.Engine.Diagnostics;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Input;
+using Larkmoor.Engine.Randomness;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Time;
+using Larkmoor.Engine.Web;
+
+namespace Larkmoor.Engine;
+
+/// <summary>
+/// One running game: its objects, clock, input, services and scenes. A frame runs, in order:
+/// the clock; objects and components added since the last frame join; web results arrive;
+/// pointer input is dispatched; components start and update; sequences and delayed calls run;
+/// tweens advance; destroyed objects go; a requested scene switch happens.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<GameObject> allObjects = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> addedComponents = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
+    private readonly DrawList drawList = new();
+    private long drawListFrame = -1;
+    private bool quitting;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Data = options.DataFolder;
+        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
+        Resources = options.Resources;
+        WallClock = options.WallClock;
+        Random = new RandomService(options.Seed);
+        VisualRandom = new RandomService(unchecked(options.Seed * 31 + 7));
+        Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        Device = new DeviceInfo(Settings);
+        Web = new WebRequests();
+        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(ClipSecondsFromResources, () => Clock.RealTime), Clock);
+        Scenes = new SceneManager(this, Log);
+    }
+
+    public Clock Clock { get; } = new();
+
+    public PointerInput Input { get; } = new();
+
+    public RandomService Random { get; }
+
+    /// <summary>Randomness for looks only (particles), kept apart so it never changes the game's sequence.</summary>
+    public RandomService VisualRandom { get; }
+
+    public IWallClock WallClock { get; }
+
+    public DataFolder Data { get; }
+
+    public Settings Settings { get; }
+
+    public TextResources Resources { get; }
+
+    public Log Log { get; }
+
+    public WebRequests Web { get; }
+
+    public DeviceInfo Device { get; }
+
+    public AudioSystem Audio { get; }
+
+    public SceneManager Scenes { get; }
+
+    public Camera? MainCamera { get; internal set; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public int ObjectCount => allObjects.Count;
+
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public GameObject Create(string name)
+    {
+        var obj = new GameObject(this, name);
+        roots.Add(obj);
+        allObjects.Add(obj);
+        return obj;
+    }
+
+    public GameObject Create(string name, Vector2 position, Transform? parent = null)
+    {
+        var obj = Create(name);
+        obj.Transform.SetParent(parent);
+        obj.Transform.LocalPosition = position;
+        return obj;
+    }
+
+    /// <summary>Builds a template's object tree under <paramref name="parent"/> at a local position.</summary>
+    public GameObject Instantiate(Template template, Vector2 localPosition, Transform? parent = null)
+    {
+        var obj = Create(template.Name, localPosition, parent);
+        template.BuildInto(obj);
+        return obj;
+    }
+
+    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
+    public void KeepAcrossScenes(GameObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+        root.Persistent = true;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            {
+                return match;
+            }
+        }
+        foreach (var component in addedComponents)
+        {
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var list in new[] { components, addedComponents })
+        {
+            foreach (var component in list)
+            {
+                if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+                {
+                    found.Add(match);
+                }
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The first live object with this name, searching every tree depth first.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            if (root.Name == name && !root.IsDestroyed)
+            {
+                return root;
+            }
+            var found = root.FindDescendant(name);
+            if (found is not null && !found.IsDestroyed)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        Clock.Advance(unscaledDelta);
+        JoinAddedComponents();
+        Web.Deliver();
+        Input.Dispatch(this);
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (!component.Started)
+            {
+                component.RunStart();
+                if (!component.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+            }
+            component.Update();
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.IsDestroyed)
+            {
+                component.TickTimedWork(Clock);
+            }
+        }
+        var objects = allObjects.Count;
+        for (var i = 0; i < objects; i++)
+        {
+            var obj = allObjects[i];
+            if (!obj.IsDestroyed && obj.Tweens.Count > 0)
+            {
+                obj.Tweens.Tick(Clock);
+            }
+        }
+        Audio.Backend.Update();
+        FlushDestroyed();
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>The draw list of the current frame, built at most once a frame.</summary>
+    public DrawList RefreshDrawList()
+    {
+        if (drawListFrame != Clock.FrameCount)
+        {
+            drawList.Build(this);
+            drawListFrame = Clock.FrameCount;
+        }
+        return drawList;
+    }
+
+    /// <summary>Rebuilds the draw list now (after this frame's changes), for drawing.</summary>
+    public DrawList BuildDrawListForDrawing()
+    {
+        drawList.Build(this);
+        drawListFrame = -1;
+        return drawList;
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        foreach (var component in components.ToArray())
+        {
+            if (!component.IsDestroyed)
+            {
+                component.OnApplicationPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Asks the host to stop after this frame, as a quit button does.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs the quit step of every component, then destroys everything.</summary>
+    public void Quit()
+    {
+        if (quitting)
+        {
+            return;
+        }
+        quitting = true;
+        JoinAddedComponents();
+        foreach (var component in components.ToArray())
+        {
+            if (!component.IsDestroyed)
+            {
+                component.OnApplicationQuit();
+            }
+        }
+        foreach (var root in roots.ToArray())
+        {
+            root.DestroyNow();
+        }
+        roots.Clear();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Web.Dispose();
+    }
+
+    internal void RegisterComponent(Component component) => addedComponents.Add(component);
+
+    internal void UnregisterComponent(Component component)
+    {
+        if (!components.Remove(component))
+        {
+            addedComponents.Remove(component);
+        }
+        component.GameObject.RemoveComponent(component);
+    }
+
+    internal void Unregister(GameObject obj)
+    {
+        roots.Remove(obj);
+        allObjects.Remove(obj);
+        Input.Forget(obj);
+    }
+
+    internal void QueueDestroy(GameObject obj) => destroyQueue.Add(obj);
+
+    internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
+
+    internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
+
+    internal void MoveRootToEnd(GameObject obj)
+    {
+        if (roots.Remove(obj))
+        {
+            roots.Add(obj);
+        }
+    }
+
+    internal void DestroySceneObjects()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.Persistent)
+            {
+                root.DestroyNow();
+            }
+        }
+        FlushDestroyed();
+    }
+
+    private void JoinAddedComponents()
+    {
+        if (addedComponents.Count == 0)
+        {
+            return;
+        }
+        components.AddRange(addedComponents);
+        addedComponents.Clear();
+    }
+
+    private void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            if (componentDestroyQueue.Count > 0)
+            {
+                var doomed = componentDestroyQueue.ToArray();
+                componentDestroyQueue.Clear();
+                foreach (var component in doomed)
+                {
+                    component.RunDestroy(component.GameObject.ActiveInHierarchy);
+                }
+            }
+            if (destroyQueue.Count > 0)
+            {
+                var doomed = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var obj in doomed)
+                {
+                    obj.DestroyNow();
+                }
+            }
+        }
+    }
+
+    private double ClipSecondsFromResources(string clip)
+    {
+        var file = Resources.FindFile("Sounds/" + clip, [".wav"]);
+        return file is null ? 0.5 : WavInfo.Seconds(file);
+    }
+}

@@ -1,0 +1,23 @@
+using Larkmoor.Engine.Audio;
+using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Time;
+
+namespace Larkmoor.Engine;
+
+/// <summary>What a host decides when it creates a runtime.</summary>
+public sealed class RuntimeOptions
+{
+    public required DataFolder DataFolder { get; init; }
+
+    public TextResources Resources { get; init; } = TextResources.Default();
+
+    public IWallClock WallClock { get; init; } = new SystemWallClock();
+
+    public int Seed { get; init; }
+
+    public IAudioBackend? AudioBackend { get; init; }
+
+    public bool EchoLogToConsole { get; init; }
+
+    public bool WriteLogFile { get; init; } = true;
+}

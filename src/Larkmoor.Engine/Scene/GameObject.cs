@@ -1,0 +1,255 @@
+using System.Numerics;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Tweens;
+
+namespace Larkmoor.Engine.Scene;
+
+/// <summary>
+/// A node of the scene tree: a name, an active flag, a transform, components and the tweens
+/// that target it. Created through <see cref="Runtime.Create"/> or <see cref="CreateChild"/>.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    internal GameObject(Runtime runtime, string name)
+    {
+        Runtime = runtime;
+        Name = name;
+        Transform = new Transform(this);
+        Tweens = new TweenList(this);
+    }
+
+    public Runtime Runtime { get; }
+
+    public string Name { get; set; }
+
+    public Transform Transform { get; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The tweens that animate this object; they end with it.</summary>
+    public TweenList Tweens { get; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool DestroyRequested { get; private set; }
+
+    /// <summary>Kept alive across scene loads.</summary>
+    public bool Persistent { get; internal set; }
+
+    /// <summary>The canvas this object draws in, or null for world space.</summary>
+    public Canvas? Canvas { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (!t.GameObject.activeSelf)
+                {
+                    return false;
+                }
+            }
+            return !IsDestroyed;
+        }
+    }
+
+    public GameObject? Parent => Transform.Parent?.GameObject;
+
+    public GameObject CreateChild(string name)
+    {
+        var child = Runtime.Create(name);
+        child.Transform.SetParent(Transform);
+        return child;
+    }
+
+    public GameObject CreateChild(string name, Vector2 localPosition)
+    {
+        var child = CreateChild(name);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        components.Add(component);
+        Runtime.RegisterComponent(component);
+        component.RunAwake();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public T RequireComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+        {
+            var own = GetComponent<T>();
+            if (own is not null)
+            {
+                return own;
+            }
+        }
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeSelf)
+        {
+            return;
+        }
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                results.Add(match);
+            }
+        }
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Depth-first search of the descendants by name.</summary>
+    public GameObject? FindDescendant(string name)
+    {
+        foreach (var child in Transform.Children)
+        {
+            if (child.GameObject.Name == name)
+            {
+                return child.GameObject;
+            }
+            var deeper = child.GameObject.FindDescendant(name);
+            if (deeper is not null)
+            {
+                return deeper;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Shows or hides the object. Hiding stops the sequences of its components.</summary>
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+        var wasActive = ActiveInHierarchy;
+        activeSelf = active;
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive)
+        {
+            PropagateActiveChange(isActive);
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (DestroyRequested)
+        {
+            return;
+        }
+        DestroyRequested = true;
+        Runtime.QueueDestroy(this);
+    }
+
+    internal void OnParentChanged()
+    {
+        RefreshCanvas();
+    }
+
+    internal void RefreshCanvas()
+    {
+        Canvas = GetComponent<Canvas>() ?? Transform.Parent?.GameObject.Canvas;
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.RefreshCanvas();
+        }
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Runs the destroy step of the components and the children, deepest first.</summary>
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        for (var i = Transform.Children.Count - 1; i >= 0; i--)
+        {
+            Transform.Children[i].GameObject.DestroyNow();
+        }
+        var wasActive = ActiveInHierarchy;
+        IsDestroyed = true;
+        Tweens.KillAll();
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            components[i].RunDestroy(wasActive);
+        }
+        Transform.Parent?.DetachChildForDestroy(Transform);
+        Runtime.Unregister(this);
+    }
+
+    private void PropagateActiveChange(bool isActive)
+    {
+        foreach (var component in components)
+        {
+            component.OnActiveChanged(isActive);
+        }
+        foreach (var child in Transform.Children)
+        {
+            if (child.GameObject.activeSelf)
+            {
+                child.GameObject.PropagateActiveChange(isActive);
+            }
+        }
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,31 @@
+namespace Larkmoor.Engine.Sequences;
+
+/// <summary>
+/// What a timed sequence can wait for. Yield one of these from a sequence's iterator;
+/// yielding null waits one frame, yielding an iterator runs it as a nested sequence,
+/// yielding a started <see cref="Sequence"/> waits until it has finished.
+/// </summary>
+public abstract class Wait
+{
+    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, realTime: false);
+
+    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, realTime: true);
+
+    public static Wait Until(Func<bool> condition) => new WaitUntil(condition, expected: true);
+
+    public static Wait While(Func<bool> condition) => new WaitUntil(condition, expected: false);
+
+    public static readonly object? Frame = null;
+}
+
+internal sealed class WaitSeconds(float seconds, bool realTime) : Wait
+{
+    public float Duration { get; } = seconds;
+
+    public bool RealTime { get; } = realTime;
+}
+
+internal sealed class WaitUntil(Func<bool> condition, bool expected) : Wait
+{
+    public bool IsMet => condition() == expected;
+}

@@ -1,0 +1,150 @@
+using System.Text.Json;
+using Larkmoor.Engine.Diagnostics;
+
+namespace Larkmoor.Engine.Storage;
+
+/// <summary>
+/// Stored key-value settings (integers, floats and texts), kept in "settings.json" in the data
+/// folder and written through on every change. A damaged file is logged and the settings start empty.
+/// </summary>
+public sealed class Settings
+{
+    public const string FileName = "settings.json";
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly string? path;
+    private readonly Log log;
+
+    public Settings(string? path, Log log)
+    {
+        this.path = path;
+        this.log = log;
+        Load();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        RemoveEverywhere(key);
+        ints[key] = value;
+        Save();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        RemoveEverywhere(key);
+        floats[key] = value;
+        Save();
+    }
+
+    public void SetString(string key, string value)
+    {
+        RemoveEverywhere(key);
+        strings[key] = value;
+        Save();
+    }
+
+    public void DeleteKey(string key)
+    {
+        RemoveEverywhere(key);
+        Save();
+    }
+
+    private void RemoveEverywhere(string key)
+    {
+        ints.Remove(key);
+        floats.Remove(key);
+        strings.Remove(key);
+    }
+
+    private void Load()
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            ReadSection(document.RootElement, "int", e => ints[e.Name] = e.Value.GetInt32());
+            ReadSection(document.RootElement, "float", e => floats[e.Name] = e.Value.GetSingle());
+            ReadSection(document.RootElement, "string", e => strings[e.Name] = e.Value.GetString() ?? "");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
+            or InvalidOperationException or FormatException)
+        {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            log.Error($"{path}: the settings file is damaged ({e.Message}); starting with empty settings.");
+        }
+    }
+
+    private static void ReadSection(JsonElement root, string name, Action<JsonProperty> read)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException("the top level is not an object");
+        }
+        if (!root.TryGetProperty(name, out var section))
+        {
+            return;
+        }
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException($"\"{name}\" is not an object");
+        }
+        foreach (var entry in section.EnumerateObject())
+        {
+            read(entry);
+        }
+    }
+
+    private void Save()
+    {
+        if (path is null)
+        {
+            return;
+        }
+        try
+        {
+            using var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            {
+                writer.WriteStartObject();
+                writer.WriteStartObject("int");
+                foreach (var (k, v) in ints)
+                {
+                    writer.WriteNumber(k, v);
+                }
+                writer.WriteEndObject();
+                writer.WriteStartObject("float");
+                foreach (var (k, v) in floats)
+                {
+                    writer.WriteNumber(k, v);
+                }
+                writer.WriteEndObject();
+                writer.WriteStartObject("string");
+                foreach (var (k, v) in strings)
+                {
+                    writer.WriteString(k, v);
+                }
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+            AtomicFile.Write(path, buffer.ToArray());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{path}: the settings could not be saved ({e.Message}).");
+        }
+    }
+}

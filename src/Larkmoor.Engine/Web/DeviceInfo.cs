@@ -1,0 +1,39 @@
+using System.Reflection;
+using Larkmoor.Engine.Storage;
+
+namespace Larkmoor.Engine.Web;
+
+/// <summary>Facts about the device the game runs on.</summary>
+public sealed class DeviceInfo
+{
+    private const string DeviceIdKey = "deviceId";
+    private readonly Settings settings;
+
+    public DeviceInfo(Settings settings)
+    {
+        this.settings = settings;
+    }
+
+    /// <summary>A random id made on first use and kept in the stored settings.</summary>
+    public string DeviceId
+    {
+        get
+        {
+            var id = settings.GetString(DeviceIdKey);
+            if (id.Length == 0)
+            {
+                id = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+                settings.SetString(DeviceIdKey, id);
+            }
+            return id;
+        }
+    }
+
+    public string AppVersion { get; set; } =
+        typeof(DeviceInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+
+    public string Platform { get; set; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
+    /// <summary>Whether the network can be reached; hosts and tests may switch it off.</summary>
+    public bool IsNetworkReachable { get; set; } = true;
+}
