@@ -99,7 +99,7 @@ public sealed class PlayerRecordStore
         var bytes = SingleStringRecord.Write(SaveScrambler.XOROperator(GameDataJson.Write(Data), ScrambleKey));
         try
         {
-            AtomicFile.Write(DataPath, bytes, files);
+            AtomicFileWriter.Write(DataPath, bytes, files);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -26,7 +26,7 @@ public class InterruptedSaveTests
             Assert.False(store.Save());
 
             Assert.Equal(oldFile, files.Files[fixture.DataPath]);
-            Assert.False(files.Exists(fixture.DataPath + AtomicFile.TemporarySuffix));
+            Assert.False(files.Exists(fixture.DataPath + AtomicFileWriter.TemporarySuffix));
         }
         files.FailWriteAfterBytes = null;
         files.FailReplace = true;
@@ -61,7 +61,7 @@ public class InterruptedSaveTests
         Assert.False(failing.Save());
 
         Assert.Equal(oldFile, File.ReadAllBytes(fixture.DataPath));
-        Assert.False(File.Exists(fixture.DataPath + AtomicFile.TemporarySuffix));
+        Assert.False(File.Exists(fixture.DataPath + AtomicFileWriter.TemporarySuffix));
         var reloaded = fixture.CreateStore();
         reloaded.Load();
         Assert.Equal(6, reloaded.Data.currentLevel);
@@ -74,7 +74,7 @@ public class InterruptedSaveTests
         fixture.Store.Load();
         fixture.Store.Data.currentLevel = 4;
         fixture.Store.Save();
-        var leftover = fixture.DataPath + AtomicFile.TemporarySuffix;
+        var leftover = fixture.DataPath + AtomicFileWriter.TemporarySuffix;
         File.WriteAllBytes(leftover, [0x00, 0x01, 0x00]);
 
         var restarted = fixture.CreateStore();
