@@ -1,0 +1,20 @@
+namespace Larkmoor.Game.Core;
+
+/// <summary>
+/// The few file operations the record files need. Tests put a memory-backed or failing
+/// implementation here to damage files and interrupt saves without touching the disk.
+/// </summary>
+public interface IFileSystem
+{
+    bool Exists(string path);
+
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the device.</summary>
+    void WriteDurable(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Moves the file over the destination in one step (rename with overwrite).</summary>
+    void Replace(string sourcePath, string destinationPath);
+
+    void Delete(string path);
+}

@@ -1,0 +1,73 @@
+using Larkmoor.Engine.Scene;
+using Larkmoor.Engine.Sequences;
+
+namespace Larkmoor.Game.Progress;
+
+/// <summary>
+/// Owns the player record for the whole process: one instance, kept across scene loads. The
+/// record is loaded one frame after creation; other code changes its fields and calls SaveData.
+/// </summary>
+public sealed class DataController : SingleInstance<DataController>
+{
+    public string dataPath = "";
+
+    /// <summary>Hidden by the purchase completion handlers; the controller itself leaves it alone.</summary>
+    public GameObject? canvasssss;
+
+    private PlayerRecordStore? store;
+
+    /// <summary>Valid once <see cref="IsLoaded"/>; replaced whole by a load or a reset.</summary>
+    public GameData gameData => Store.Data;
+
+    public bool IsLoaded { get; private set; }
+
+    public int LevelCurrent => gameData.currentLevel;
+
+    /// <summary>The short date text of today on the local clock, as the record stores days.</summary>
+    public string TodayText() => Store.TodayText();
+
+    private PlayerRecordStore Store => store ?? throw new InvalidOperationException("DataController is not registered.");
+
+    protected override void OnRegistered()
+    {
+        var resources = Runtime.Resources;
+        store = new PlayerRecordStore(Runtime.Data, Runtime.WallClock, Runtime.Log, () => resources.CountFiles("Levels"));
+        dataPath = store.DataPath;
+        Runtime.Log.Debug(dataPath);
+        StartSequence(LoadData());
+    }
+
+    public IEnumerator<object?> LoadData()
+    {
+        yield return Wait.Frame;
+        Store.Load();
+        IsLoaded = true;
+    }
+
+    public void SaveData()
+    {
+        // Before the load the record is a placeholder; writing it would wipe the player's progress.
+        if (!IsLoaded)
+        {
+            Runtime.Log.Error("SaveData before LoadData ignored");
+            return;
+        }
+        Store.Save();
+    }
+
+    public bool IsUnLimitedEnergy() => IsLoaded && Store.IsUnLimitedEnergy();
+
+    public void UpdateBooster(int index, int number)
+    {
+        gameData.lsBoosters[index] += number;
+        SaveData();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (IsTheInstance)
+        {
+            SaveData();
+        }
+    }
+}

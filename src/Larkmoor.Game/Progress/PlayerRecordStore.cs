@@ -1,0 +1,167 @@
+using System.Globalization;
+using Larkmoor.Engine.Diagnostics;
+using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Time;
+using Larkmoor.Game.Core;
+
+namespace Larkmoor.Game.Progress;
+
+/// <summary>
+/// Loads, repairs and saves the player record in "data.dat". The data controller wraps it; this
+/// class knows nothing of frames or scenes so it can be driven directly by tests and tools.
+/// </summary>
+public sealed class PlayerRecordStore
+{
+    public const string FileName = "data.dat";
+    public const string ScrambleKey = "Qom";
+
+    private readonly IWallClock clock;
+    private readonly Log log;
+    private readonly Func<int> countLevelFiles;
+    private readonly IFileSystem files;
+
+    public PlayerRecordStore(DataFolder folder, IWallClock clock, Log log, Func<int> countLevelFiles, IFileSystem? files = null)
+    {
+        DataPath = folder.File(FileName);
+        this.clock = clock;
+        this.log = log;
+        this.countLevelFiles = countLevelFiles;
+        this.files = files ?? PhysicalFileSystem.Instance;
+    }
+
+    public string DataPath { get; }
+
+    /// <summary>The record; replaced whole by a load or a reset, otherwise changed in place.</summary>
+    public GameData Data { get; private set; } = new();
+
+    public int LevelCurrent => Data.currentLevel;
+
+    /// <summary>Today as the record stores it: the local date in short date form.</summary>
+    public string TodayText() => clock.LocalNow.ToString("d", CultureInfo.CurrentCulture);
+
+    /// <summary>Reads the file (or starts afresh), repairs the record, notices a new day and saves.</summary>
+    public void Load()
+    {
+        if (files.Exists(DataPath))
+        {
+            if (TryReadFile(out var loaded, out var error))
+            {
+                Data = loaded;
+                UpdateData();
+                NoticeDay();
+            }
+            else
+            {
+                log.Error(error);
+                Reset();
+            }
+        }
+        else
+        {
+            Reset();
+        }
+        UpdateData();
+        Save();
+    }
+
+    /// <summary>The record held in the file, unrepaired; false with a reason when missing or damaged.</summary>
+    public bool TryReadFile(out GameData data, out string error)
+    {
+        data = new GameData();
+        byte[] bytes;
+        try
+        {
+            bytes = files.ReadAllBytes(DataPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error = exception.Message;
+            return false;
+        }
+        if (!SingleStringRecord.TryRead(bytes, out var scrambled, out error))
+        {
+            return false;
+        }
+        return GameDataJson.TryRead(SaveScrambler.XOROperator(scrambled, ScrambleKey), out data, out error);
+    }
+
+    public void Reset()
+    {
+        log.Debug("ResetData");
+        var levelCount = countLevelFiles();
+        log.Debug("Game Start");
+        Data = new GameData(levelCount);
+    }
+
+    /// <summary>Writes the whole record; a failed write is logged and the record keeps its changes.</summary>
+    public bool Save()
+    {
+        var bytes = SingleStringRecord.Write(SaveScrambler.XOROperator(GameDataJson.Write(Data), ScrambleKey));
+        try
+        {
+            AtomicFileWriter.Write(DataPath, bytes, files);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error("SaveData: " + exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Fills in the fields that records of older versions did not have.</summary>
+    public void UpdateData()
+    {
+        if (Data.currentlevelBox == 0)
+        {
+            Data.currentlevelBox = 11;
+        }
+        if (Data.lsBoosters.Length < 3)
+        {
+            Data.lsBoosters = [.. Data.lsBoosters, .. new int[3 - Data.lsBoosters.Length]];
+        }
+        if (Data.lsBoolUnlockLevel.Count == 0)
+        {
+            var openPanels = Data.currentLevel - 2 <= -20 ? 0 : ((Data.currentLevel - 2) / 10) + 1;
+            Data.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, Math.Max(1, openPanels))];
+            Data.currentlevelBox = (10 * openPanels) + 1;
+        }
+    }
+
+    /// <summary>Whether an unlimited-energy window is open now; an expired one is closed and saved.</summary>
+    public bool IsUnLimitedEnergy()
+    {
+        if (!(Data.timeOfUnlimited > 0))
+        {
+            return false;
+        }
+        var now = RecordTime.ToStamp(clock.UtcNow);
+        if (Data.timeOfUnlimited >= now - Data.unLimitedEnergyTime)
+        {
+            return true;
+        }
+        Data.unLimitedEnergyTime = 0;
+        Data.timeOfUnlimited = 0;
+        Save();
+        return false;
+    }
+
+    /// <summary>Adds to one booster stock (by BoosterType value); the stock is not clamped.</summary>
+    public void UpdateBooster(int index, int number)
+    {
+        Data.lsBoosters[index] += number;
+        Save();
+    }
+
+    private void NoticeDay()
+    {
+        var today = TodayText();
+        log.Debug(Data.dayOfDaily + "---" + today);
+        if (Data.dayOfDaily != today)
+        {
+            Data.currentWatchAdsIndex = -1;
+            Data.dayOfDaily = today;
+            Data.isCanRecvGiftDaily = true;
+        }
+    }
+}

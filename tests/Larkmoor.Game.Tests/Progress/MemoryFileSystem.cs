@@ -1,0 +1,40 @@
+using Larkmoor.Game.Core;
+
+namespace Larkmoor.Game.Tests.Progress;
+
+/// <summary>Files in a dictionary; can fail a write after a given number of bytes, or the rename.</summary>
+internal sealed class MemoryFileSystem : IFileSystem
+{
+    public Dictionary<string, byte[]> Files { get; } = new(StringComparer.Ordinal);
+
+    public int? FailWriteAfterBytes { get; set; }
+
+    public bool FailReplace { get; set; }
+
+    public bool Exists(string path) => Files.ContainsKey(path);
+
+    public byte[] ReadAllBytes(string path) =>
+        Files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException("no such file", path);
+
+    public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (FailWriteAfterBytes is int limit && limit < bytes.Length)
+        {
+            Files[path] = bytes[..limit].ToArray();
+            throw new IOException($"device failed after {limit} bytes");
+        }
+        Files[path] = bytes.ToArray();
+    }
+
+    public void Replace(string sourcePath, string destinationPath)
+    {
+        if (FailReplace)
+        {
+            throw new IOException("rename failed");
+        }
+        Files[destinationPath] = Files[sourcePath];
+        Files.Remove(sourcePath);
+    }
+
+    public void Delete(string path) => Files.Remove(path);
+}
