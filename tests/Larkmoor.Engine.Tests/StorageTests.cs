@@ -72,7 +72,7 @@ public sealed class StorageTests : IDisposable
     {
         var path = Path.Combine(folder, "data.dat");
         File.WriteAllBytes(path, new byte[100]);
-        AtomicFile.Write(path, [1, 2, 3]);
+        AtomicFileWriter.Write(path, [1, 2, 3]);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
         Assert.Single(Directory.GetFiles(folder));
     }

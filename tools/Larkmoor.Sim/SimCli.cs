@@ -10,6 +10,7 @@ internal static class SimCli
     public static RootCommand BuildRoot() => new("Headless tools for Larkmoor levels and rules.")
     {
         LevelCommand.Create(),
+        SaveCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

@@ -1,3 +1,4 @@
+using Larkmoor.Engine.Storage;
 using System.Text.Json;
 using Larkmoor.Engine.Diagnostics;
 
@@ -140,7 +141,7 @@ public sealed class Settings
                 writer.WriteEndObject();
                 writer.WriteEndObject();
             }
-            AtomicFile.Write(path, buffer.ToArray());
+            AtomicFileWriter.Write(path, buffer.ToArray());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -82,7 +82,7 @@ public sealed class PlayerRecordStore
         {
             return false;
         }
-        return GameDataJson.TryRead(SaveScrambler.XOROperator(scrambled, ScrambleKey), out data, out error);
+        return GameDataJson.TryRead(Utils.XOROperator(scrambled, ScrambleKey), out data, out error);
     }
 
     public void Reset()
@@ -96,7 +96,7 @@ public sealed class PlayerRecordStore
     /// <summary>Writes the whole record; a failed write is logged and the record keeps its changes.</summary>
     public bool Save()
     {
-        var bytes = SingleStringRecord.Write(SaveScrambler.XOROperator(GameDataJson.Write(Data), ScrambleKey));
+        var bytes = SingleStringRecord.Write(Utils.XOROperator(GameDataJson.Write(Data), ScrambleKey));
         try
         {
             AtomicFileWriter.Write(DataPath, bytes, files);
@@ -135,7 +135,7 @@ public sealed class PlayerRecordStore
         {
             return false;
         }
-        var now = RecordTime.ToStamp(clock.UtcNow);
+        var now = Utils.ConvertToUnixTime(clock.UtcNow);
         if (Data.timeOfUnlimited >= now - Data.unLimitedEnergyTime)
         {
             return true;

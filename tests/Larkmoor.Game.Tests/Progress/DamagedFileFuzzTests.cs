@@ -1,3 +1,4 @@
+using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Progress;
 
@@ -124,6 +125,6 @@ public class DamagedFileFuzzTests
             text[random.Next(text.Length)] = alphabet[random.Next(alphabet.Length)];
         }
         var cut = random.Next(5) == 0 ? random.Next(text.Length) : text.Length;
-        return SingleStringRecord.Write(SaveScrambler.XOROperator(new string(text, 0, cut), PlayerRecordStore.ScrambleKey));
+        return SingleStringRecord.Write(Utils.XOROperator(new string(text, 0, cut), PlayerRecordStore.ScrambleKey));
     }
 }

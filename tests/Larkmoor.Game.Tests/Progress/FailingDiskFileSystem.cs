@@ -1,3 +1,4 @@
+using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.Tests.Progress;

@@ -1,3 +1,4 @@
+using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Progress;
 
@@ -17,7 +18,7 @@ public class InterruptedSaveTests
         var oldFile = files.Files[fixture.DataPath];
         store.Data.totalCoin = 555;
         store.Data.dayOfDaily = "a longer text, so the new file is longer than the old one";
-        var newLength = SingleStringRecord.Write(SaveScrambler.XOROperator(GameDataJson.Write(store.Data), "Qom")).Length;
+        var newLength = SingleStringRecord.Write(Utils.XOROperator(GameDataJson.Write(store.Data), "Qom")).Length;
 
         for (var written = 0; written < newLength; written++)
         {

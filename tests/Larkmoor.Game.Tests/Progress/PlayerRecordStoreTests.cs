@@ -258,5 +258,5 @@ public sealed class PlayerRecordStoreTests : IDisposable
         Assert.Equal(1, fixture.Store.Data.currentLevel);
     }
 
-    private static byte[] SingleStringRecordBytes(string text) => Core.SingleStringRecord.Write(text);
+    private static byte[] SingleStringRecordBytes(string text) => Larkmoor.Game.Core.SingleStringRecord.Write(text);
 }

@@ -1,4 +1,5 @@
-namespace Larkmoor.Game.Core;
+using Larkmoor.Engine.Storage;
+namespace Larkmoor.Engine.Storage;
 
 /// <summary>
 /// The few file operations the record files need. Tests put a memory-backed or failing

@@ -1,4 +1,5 @@
-namespace Larkmoor.Game.Core;
+using Larkmoor.Engine.Storage;
+namespace Larkmoor.Engine.Storage;
 
 public sealed class PhysicalFileSystem : IFileSystem
 {

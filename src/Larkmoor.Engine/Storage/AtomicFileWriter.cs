@@ -1,11 +1,11 @@
-namespace Larkmoor.Game.Core;
+using Larkmoor.Engine.Storage;
+namespace Larkmoor.Engine.Storage;
 
 /// <summary>
 /// Replaces a file so that it always holds either its old or its new content: the bytes go to a
 /// temporary file in the same folder, are flushed to the device, and the temporary file is then
 /// renamed over the target. A crash mid-save leaves at most a stale temporary file behind.
-/// The engine's AtomicFile does the same on the disk only; this one goes through
-/// <see cref="IFileSystem"/> so tests can break a save at any byte.
+/// Writes go through <see cref="IFileSystem"/> so tests can break a save at any byte.
 /// </summary>
 public static class AtomicFileWriter
 {
