@@ -75,29 +75,25 @@ internal static class Backgrounds
         RoofRow(c, rng, 0, 310);
         RoofRow(c, rng, 1734, 1920);
 
-        using var plaza = RoundRect(20, 470, 1040, 1110, 70);
-        using var plazaPaint = Linear(P(0, 470), P(0, 1580), Palette.Hex(0xE9E1D2), Palette.Hex(0xDCD2C0));
+        using var plaza = RoundRect(36, 520, 1008, 1010, 70);
+        using var plazaPaint = Linear(P(0, 520), P(0, 1530), Palette.Hex(0xE9E1D2), Palette.Hex(0xDCD2C0));
         Outlined(c, plaza, plazaPaint, Palette.Hex(0xB7A88F), 8f);
         using var tiles = Stroke(Palette.WithAlpha(Palette.Hex(0xB7A88F), 0.35f), 3f);
         c.Save();
         c.ClipPath(plaza, antialias: true);
-        for (var x = 20; x < 1080; x += 90)
+        for (var x = 36; x < 1044; x += 84)
         {
-            c.DrawLine(x, 470, x, 1580, tiles);
+            c.DrawLine(x, 520, x, 1530, tiles);
         }
-        for (var y = 470; y < 1580; y += 90)
+        for (var y = 520; y < 1530; y += 84)
         {
-            c.DrawLine(20, y, 1060, y, tiles);
+            c.DrawLine(36, y, 1044, y, tiles);
         }
         c.Restore();
-        foreach (var (x, y) in new[] { (60f, 510f), (1020f, 510f), (60f, 1540f), (1020f, 1540f) })
+        for (var x = 70f; x < ScreenW; x += 188)
         {
-            Scenery.Tree(c, x, y, 44, rng);
-        }
-        for (var x = 40f; x < ScreenW; x += 200)
-        {
-            Scenery.Tree(c, x + 40, 455, 30, rng);
-            Scenery.Tree(c, x + 100, 1755, 30, rng);
+            Scenery.Tree(c, x, 492, 26, rng);
+            Scenery.Tree(c, x + 94, 1558, 26, rng);
         }
         using var vignette = Radial(P(540, 1000), 1300, [Palette.WithAlpha(SKColors.Black, 0f), Palette.WithAlpha(SKColors.Black, 0f), Palette.WithAlpha(Palette.Hex(0x101838), 0.35f)], [0f, 0.6f, 1f]);
         c.DrawRect(0, 0, ScreenW, ScreenH, vignette);
@@ -105,7 +101,9 @@ internal static class Backgrounds
 
     private static void Crossing(SKCanvas c, float x, float roadTop)
     {
-        using var zebra = Fill(Palette.WithAlpha(SKColors.White, 0.85f));
+        using var tarmac = Fill(Palette.Hex(0x5C6684));
+        c.DrawRect(x - 10, roadTop, 5 * 26 + 6, 120, tarmac);
+        using var zebra = Fill(Palette.WithAlpha(SKColors.White, 0.9f));
         for (var i = 0; i < 5; i++)
         {
             c.DrawRoundRect(new SKRect(x + i * 26, roadTop + 10, x + i * 26 + 14, roadTop + 110), 4, 4, zebra);
@@ -121,6 +119,7 @@ internal static class Backgrounds
             Palette.Hex(0x7FDBA6), Palette.Hex(0xF59BC5),
         ];
         (float L, float R)[] lots = [(0, 156), (304, 896), (1044, 1080)];
+        var roofIndex = rng.Next(roofs.Length);
         foreach (var (l, r) in lots)
         {
             var x = l + 14;
@@ -132,7 +131,7 @@ internal static class Backgrounds
                     break;
                 }
                 var inset = 20 + rng.Next(30);
-                var color = roofs[rng.Next(roofs.Length)];
+                var color = roofs[roofIndex++ % roofs.Length];
                 var rect = new SKRect(x, top + inset, x + w, bottom - 20 - rng.Next(20));
                 WithShadow(c, () =>
                 {

@@ -13,8 +13,8 @@ internal static class Board
 
     public static IEnumerable<SpriteDef> All()
     {
-        yield return new SpriteDef("floor_light", 128, 128, c => DrawFloor(c, Palette.Hex(0x6E7896), 3));
-        yield return new SpriteDef("floor_dark", 128, 128, c => DrawFloor(c, Palette.Hex(0x65708D), 5));
+        yield return new SpriteDef("floor_light", 128, 128, c => DrawFloor(c, Palette.Hex(0x737D9C), 3));
+        yield return new SpriteDef("floor_dark", 128, 128, c => DrawFloor(c, Palette.Hex(0x646E8B), 5));
         yield return new SpriteDef("board_frame", 256, 256, DrawFrame, Border: 64);
         yield return new SpriteDef("grass", 128, 128, DrawGrass);
         yield return new SpriteDef("grass_sprout", 128, 128, DrawSprouts);

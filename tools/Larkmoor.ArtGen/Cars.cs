@@ -189,9 +189,14 @@ internal static class Cars
         c.Restore();
         using var roofStroke = Stroke(outline, 3f);
         c.DrawPath(roof, roofStroke);
-        using var hatch = Stroke(Palette.WithAlpha(SKColors.White, 0.75f), 3f);
-        c.DrawRoundRect(new SKRect(30, 52, 46, 76), 4, 4, hatch);
-        c.DrawRoundRect(new SKRect(66, 52, 82, 76), 4, 4, hatch);
+        using var hatch = Fill(Palette.WithAlpha(SKColors.White, 0.45f));
+        using var hatchEdge = Stroke(Palette.WithAlpha(outline, 0.6f), 2.5f);
+        foreach (var x in new[] { 32f, 70f })
+        {
+            var r = new SKRect(x, 56, x + 14, 72);
+            c.DrawRoundRect(r, 4, 4, hatch);
+            c.DrawRoundRect(r, 4, 4, hatchEdge);
+        }
     }
 
     public static void DrawRoadRoller(SKCanvas c)

@@ -80,6 +80,7 @@ internal static class Goals
     {
         var red = Palette.Hex(0xF04A4A);
         var edge = Palette.Outline(red);
+        c.Scale(1.12f, 1.12f, 110, 110);
         using var skid = Stroke(Palette.Ink, 9f);
         using var skidFill = Stroke(Palette.Hex(0x9AA3B5), 4f);
         foreach (var y in new[] { 58f, 162f })
@@ -93,15 +94,15 @@ internal static class Goals
         c.DrawLine(90, 158, 92, 138, strut);
         c.DrawLine(140, 158, 138, 138, strut);
 
-        using var boom = SoftPolygon(5, P(14, 102), P(80, 96), P(80, 124), P(14, 118));
+        using var boom = SoftPolygon(5, P(18, 102), P(80, 96), P(80, 124), P(18, 118));
         Outlined(c, boom, red, 4f, edge);
         using var stripe = Fill(Palette.White);
         c.DrawRect(30, 106, 44, 8, stripe);
-        using var fin = SoftPolygon(4, P(8, 84), P(26, 92), P(26, 128), P(8, 136));
+        using var fin = SoftPolygon(4, P(14, 86), P(30, 93), P(30, 127), P(14, 134));
         Outlined(c, fin, Palette.Lighten(red, 0.1f), 4f, edge);
         using var tailRotor = Stroke(Palette.Ink, 5f);
-        c.DrawLine(16, 82, 16, 138, tailRotor);
-        using var tailHub = Circle(16, 110, 5);
+        c.DrawLine(22, 84, 22, 136, tailRotor);
+        using var tailHub = Circle(22, 110, 5);
         Outlined(c, tailHub, Palette.Grey, 2f, Palette.Ink);
 
         using var body = Oval(122, 110, 58, 44);
@@ -117,7 +118,9 @@ internal static class Goals
             P(92, 100), P(100, 100), P(100, 92), P(110, 92), P(110, 100), P(118, 100),
             P(118, 110), P(110, 110), P(110, 118), P(100, 118), P(100, 110), P(92, 110));
         c.Save();
-        c.Translate(-12, 0);
+        c.Translate(80, 110);
+        c.Scale(0.85f);
+        c.Translate(-105, -105);
         Outlined(c, cross, Palette.White, 2f, Palette.Hex(0xC9D0DE));
         c.Restore();
         using var engine = RoundRect(96, 96, 28, 28, 8);
@@ -316,27 +319,36 @@ internal static class Goals
         c.DrawPath(path, shine);
     }
 
+    /// <summary>Snow covering the cell with a wavy, softly fading rim and a few flakes so it never reads as a cloud.</summary>
     private static void DrawSnow(SKCanvas c)
     {
-        using var soft = new SKPath();
-        soft.AddRoundRect(new SKRect(6, 10, 122, 122), 40, 40);
-        using var haze = Blurred(Palette.WithAlpha(Palette.Hex(0xF2F8FF), 0.6f), 6f);
-        c.DrawPath(soft, haze);
-        using var pile = new SKPath();
-        foreach (var (x, y, r) in new[] { (44f, 58f, 28f), (80f, 52f, 30f), (62f, 80f, 34f), (34f, 86f, 20f), (94f, 84f, 22f) })
+        using var haze = Blurred(Palette.WithAlpha(Palette.Hex(0xEAF4FF), 0.7f), 6f);
+        c.DrawRoundRect(new SKRect(4, 4, 124, 124), 40, 40, haze);
+        using var cover = new SKPath();
+        cover.AddRoundRect(new SKRect(16, 16, 112, 112), 26, 26);
+        for (var i = 0; i < 16; i++)
         {
-            pile.AddCircle(x, y, r);
+            var a = Rad(i * 22.5f);
+            var r = 50f + (i % 3) * 3f;
+            cover.AddCircle(64 + r * MathF.Cos(a), 64 + r * MathF.Sin(a), 11f);
         }
-        using var shape = pile.Simplify() ?? new SKPath(pile);
-        using var paint = Linear(P(0, 22), P(0, 114), Palette.White, Palette.Hex(0xEAF4FF), Palette.Hex(0xC4DCF5));
-        Outlined(c, shape, paint, Palette.WithAlpha(Palette.Hex(0x8FB2D9), 0.9f), 3f);
-        using var shade = Fill(Palette.WithAlpha(Palette.Hex(0xB5D0EE), 0.7f));
-        c.DrawOval(70, 98, 26, 8, shade);
-        c.DrawOval(36, 96, 12, 5, shade);
-        Effects.Sparkle(c, 48, 44, 9, Palette.White);
-        Effects.Sparkle(c, 88, 68, 6, Palette.White);
+        using var shape = cover.Simplify() ?? new SKPath(cover);
+        using var paint = Radial(P(54, 48), 86, [Palette.White, Palette.Hex(0xF2F8FF), Palette.Hex(0xD3E5F8)]);
+        using var fade = SKImageFilter.CreateBlur(1.2f, 1.2f);
+        using var layer = new SKPaint { Color = Palette.WithAlpha(SKColors.White, 0.93f), ImageFilter = fade };
+        c.SaveLayer(layer);
+        Outlined(c, shape, paint, Palette.WithAlpha(Palette.Hex(0xA9C4E6), 0.8f), 3f);
+        c.Restore();
+        using var drift = Fill(Palette.WithAlpha(Palette.Hex(0xC3D9F2), 0.8f));
+        c.DrawOval(76, 90, 26, 9, drift);
+        c.DrawOval(40, 96, 16, 6, drift);
         using var gleam = Fill(Palette.White);
-        c.DrawCircle(68, 38, 4, gleam);
+        c.DrawOval(74, 80, 22, 7, gleam);
+        c.DrawOval(38, 88, 12, 4, gleam);
+        Icons.Snowflake(c, 50, 50, 16, Palette.Hex(0x7FB2EA));
+        Icons.Snowflake(c, 88, 44, 10, Palette.Hex(0x9CC4F0));
+        Icons.Snowflake(c, 90, 74, 7, Palette.Hex(0x9CC4F0));
+        Effects.Sparkle(c, 30, 70, 7, Palette.White);
     }
 
     private static void DrawWheelLock(SKCanvas c)

@@ -155,4 +155,22 @@ internal static class Icons
             Outlined(c, wheel, color, 5 * s, outline);
         }
     }
+
+    public static void Snowflake(SKCanvas c, float cx, float cy, float r, SKColor color)
+    {
+        using var arm = Stroke(color, Math.Max(2f, r * 0.18f));
+        for (var i = 0; i < 6; i++)
+        {
+            var a = Rad(i * 60f - 90f);
+            var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
+            c.DrawLine(cx, cy, cx + dx * r, cy + dy * r, arm);
+            var bx = cx + dx * r * 0.55f;
+            var by = cy + dy * r * 0.55f;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var b = a + side * Rad(45f);
+                c.DrawLine(bx, by, bx + MathF.Cos(b) * r * 0.35f, by + MathF.Sin(b) * r * 0.35f, arm);
+            }
+        }
+    }
 }

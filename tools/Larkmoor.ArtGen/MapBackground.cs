@@ -25,17 +25,17 @@ internal static class MapBackground
 
         var rng = new Random(1234);
         Flowers(c, rng);
+        WindingPath(c);
         Roads(c);
         Pond(c, 870, 520);
-        Pond(c, 190, 1450);
-        WindingPath(c);
+        Pond(c, 860, 1580);
 
         var trees = new List<(float X, float Y, float R)>();
         while (trees.Count < 46)
         {
-            var x = 200 + (float)rng.NextDouble() * 880;
-            var y = (float)rng.NextDouble() * H;
             var r = 34 + (float)rng.NextDouble() * 22;
+            var x = 210 + r + (float)rng.NextDouble() * (860 - r);
+            var y = (float)rng.NextDouble() * H;
             if (Math.Abs(x - PathX(y)) < 110 + r || OnPond(x, y, r) || Math.Abs(y - 1200) < 90 + r
                 || trees.Any(t => Dist(t.X, t.Y, x, y) < t.R + r))
             {
@@ -57,7 +57,7 @@ internal static class MapBackground
     private static float Dist(float ax, float ay, float bx, float by) => MathF.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
 
     private static bool OnPond(float x, float y, float r) =>
-        Dist(x, y, 870, 520) < 170 + r || Dist(x, y, 190, 1450) < 170 + r;
+        Dist(x, y, 870, 520) < 170 + r || Dist(x, y, 860, 1580) < 170 + r;
 
     /// <summary>Offsets at which to draw an item so it wraps cleanly across the top and bottom tile edge.</summary>
     private static IEnumerable<float> Wraps(float y, float reach)
@@ -108,8 +108,10 @@ internal static class MapBackground
         c.DrawRect(0, 1130, W, 150, kerb);
         c.DrawRect(0, 1144, W, 122, road);
         c.DrawLine(180, 1205, W, 1205, lane);
+        using var tarmac = Fill(Palette.Hex(0x5C6684));
         using var zebra = Fill(Palette.WithAlpha(SKColors.White, 0.85f));
         var px = PathX(1205);
+        c.DrawRect(px - 70, 1144, 140, 122, tarmac);
         for (var x = px - 60; x < px + 60; x += 28)
         {
             c.DrawRoundRect(new SKRect(x, 1154, x + 16, 1256), 4, 4, zebra);

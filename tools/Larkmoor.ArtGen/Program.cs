@@ -4,7 +4,7 @@ namespace Larkmoor.ArtGen;
 
 /// <summary>
 /// Draws every game sprite into PNG files plus sprites.json.
-/// Usage: ArtGen &lt;sprites-dir&gt; [--font path.ttf] [--contact sheet.png [--only prefix,prefix] [--cell px]]
+/// Usage: ArtGen &lt;sprites-dir&gt; [--font path.ttf] [--contact sheet.png [--only prefix,prefix] [--cell px]] [--preview board.png]
 /// </summary>
 internal static class Program
 {
@@ -12,7 +12,7 @@ internal static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: ArtGen <sprites-dir> [--font path.ttf] [--contact sheet.png]");
+            Console.Error.WriteLine("usage: ArtGen <sprites-dir> [--font path.ttf] [--contact sheet.png [--only prefix,...] [--cell px]] [--preview board.png]");
             return 2;
         }
         var outputDir = Path.GetFullPath(args[0]);
@@ -43,6 +43,10 @@ internal static class Program
         {
             var picked = rendered.Where(r => contactOnly.Any(prefix => r.Item1.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
             ContactSheet.Write(picked, contactPath, contactCell);
+        }
+        if (OptionValue(args, "--preview") is string previewPath)
+        {
+            BoardPreview.Write(rendered.ToDictionary(r => r.Item1.Name, r => r.Item2), previewPath);
         }
         Console.WriteLine($"wrote {sprites.Count} sprites to {outputDir}");
         return 0;

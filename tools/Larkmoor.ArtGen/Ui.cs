@@ -274,7 +274,8 @@ internal static class Ui
 
     private static void DrawGift(SKCanvas c)
     {
-        c.Translate(0, 6);
+        c.Translate(4, 10);
+        c.Scale(0.94f);
         var box = Palette.Hex(0xF2474F);
         var ribbon = Palette.Gold;
         var edge = Palette.Outline(box);
@@ -290,6 +291,9 @@ internal static class Ui
             c.RotateDegrees(20, 80, 28);
             Outlined(c, bowR, ribbon, 4f, Palette.Hex(0xA85A06));
             c.Restore();
+            using var loopHole = Fill(Palette.Hex(0xD98A14));
+            c.DrawOval(46, 28, 9, 6, loopHole);
+            c.DrawOval(82, 28, 9, 6, loopHole);
             using var body = RoundRect(18, 56, 92, 62, 10);
             using var bodyPaint = Linear(P(0, 56), P(0, 118), Palette.Lighten(box, 0.1f), Palette.Darken(box, 0.12f));
             Outlined(c, body, bodyPaint, edge, 4f);
@@ -469,9 +473,6 @@ internal static class Ui
             using var paint = Linear(P(56, 0), P(130, 0), Palette.White, Palette.Hex(0xE3E8F2));
             Outlined(c, glove, paint, Palette.Ink, 5f);
         }, dy: 6f, sigma: 3f);
-        using var crease = Stroke(Palette.WithAlpha(Palette.Ink, 0.5f), 3f);
-        c.DrawLine(95, 86, 95, 96, crease);
-        c.DrawLine(115, 90, 115, 100, crease);
         Shine(c, 66, 20, 18, 4f, 0.9f, 90f);
         c.Restore();
     }
