@@ -1,6 +1,17 @@
+using BenchmarkDotNet.Running;
+
 namespace Larkmoor.Bench;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    /// <summary>"quick" prints the steady-state figures; anything else goes to BenchmarkDotNet.</summary>
+    private static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "quick")
+        {
+            Engine.SteadyFrameAllocations.Run();
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -15,6 +15,9 @@ public sealed class PlayerRecordStore
     public const string FileName = "data.dat";
     public const string ScrambleKey = "Qom";
 
+    /// <summary>Where an unreadable save is kept before a fresh record replaces it.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private readonly IWallClock clock;
     private readonly Log log;
     private readonly Func<int> countLevelFiles;
@@ -53,6 +56,7 @@ public sealed class PlayerRecordStore
             else
             {
                 log.Error(error);
+                KeepDamagedCopy();
                 Reset();
             }
         }
@@ -151,6 +155,19 @@ public sealed class PlayerRecordStore
     {
         Data.lsBoosters[index] += number;
         Save();
+    }
+
+    // The fresh record overwrites the file; the unreadable bytes stay beside it for a rescue by hand.
+    private void KeepDamagedCopy()
+    {
+        try
+        {
+            files.Replace(DataPath, DataPath + DamagedSuffix);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Could not keep the damaged save: " + exception.Message);
+        }
     }
 
     private void NoticeDay()

@@ -117,6 +117,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
         Assert.Equal(1, fixture.Store.Data.currentLevel);
         Assert.Equal(0, fixture.Store.Data.totalCoin);
         Assert.Equal(1, SaveBytes.ReadRecord(File.ReadAllBytes(fixture.DataPath)).currentLevel);
+        Assert.Equal(file, File.ReadAllBytes(fixture.DataPath + PlayerRecordStore.DamagedSuffix));
     }
 
     [Fact]

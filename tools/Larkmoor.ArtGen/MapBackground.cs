@@ -1,0 +1,177 @@
+using SkiaSharp;
+using static Larkmoor.ArtGen.Shapes;
+
+namespace Larkmoor.ArtGen;
+
+/// <summary>
+/// The level-map park. Everything repeats with the tile height: the winding path has a period
+/// that divides it and scenery near an edge is drawn again one tile up or down.
+/// </summary>
+internal static class MapBackground
+{
+    private const int W = 1080;
+    private const int H = 1920;
+
+    public static float PathX(float y) => 560 + 230 * MathF.Sin(y / 960f * 2f * MathF.PI);
+
+    public static void Draw(SKCanvas c)
+    {
+        c.Clear(Palette.Hex(0x93DA60));
+        using var stripe = Fill(Palette.WithAlpha(Palette.Hex(0xA5E273), 0.7f));
+        for (var y = 0; y < H; y += 160)
+        {
+            c.DrawRect(0, y, W, 80, stripe);
+        }
+
+        var rng = new Random(1234);
+        Flowers(c, rng);
+        WindingPath(c);
+        Roads(c);
+        Pond(c, 870, 520);
+        Pond(c, 860, 1580);
+
+        var trees = new List<(float X, float Y, float R)>();
+        while (trees.Count < 46)
+        {
+            var r = 34 + (float)rng.NextDouble() * 22;
+            var x = 210 + r + (float)rng.NextDouble() * (860 - r);
+            var y = (float)rng.NextDouble() * H;
+            if (Math.Abs(x - PathX(y)) < 110 + r || OnPond(x, y, r) || Math.Abs(y - 1200) < 90 + r
+                || trees.Any(t => Dist(t.X, t.Y, x, y) < t.R + r))
+            {
+                continue;
+            }
+            trees.Add((x, y, r));
+        }
+        var treeRng = new Random(77);
+        foreach (var (x, y, r) in trees.OrderBy(t => t.Y))
+        {
+            var seed = treeRng.Next();
+            foreach (var dy in Wraps(y, r + 20))
+            {
+                Scenery.Tree(c, x, y + dy, r, new Random(seed));
+            }
+        }
+    }
+
+    private static float Dist(float ax, float ay, float bx, float by) => MathF.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
+
+    private static bool OnPond(float x, float y, float r) =>
+        Dist(x, y, 870, 520) < 170 + r || Dist(x, y, 860, 1580) < 170 + r;
+
+    /// <summary>Offsets at which to draw an item so it wraps cleanly across the top and bottom tile edge.</summary>
+    private static IEnumerable<float> Wraps(float y, float reach)
+    {
+        yield return 0;
+        if (y < reach)
+        {
+            yield return H;
+        }
+        if (y > H - reach)
+        {
+            yield return -H;
+        }
+    }
+
+    private static void Flowers(SKCanvas c, Random rng)
+    {
+        SKColor[] petals = [Palette.White, Palette.Pink, Palette.Hex(0xFFE35A), Palette.Hex(0xB38CFF)];
+        for (var i = 0; i < 140; i++)
+        {
+            var x = (float)rng.NextDouble() * W;
+            var y = (float)rng.NextDouble() * H;
+            var petal = petals[rng.Next(petals.Length)];
+            foreach (var dy in Wraps(y, 12))
+            {
+                Scenery.Flower(c, x, y + dy, 4.5f, petal);
+            }
+        }
+        using var blade = Stroke(Palette.Hex(0x6CC24A), 3f);
+        for (var i = 0; i < 260; i++)
+        {
+            var x = (float)rng.NextDouble() * W;
+            var y = 10 + (float)rng.NextDouble() * (H - 20);
+            c.DrawLine(x, y, x - 3, y - 9, blade);
+            c.DrawLine(x + 4, y, x + 5, y - 8, blade);
+        }
+    }
+
+    private static void Roads(SKCanvas c)
+    {
+        using var kerb = Fill(Palette.Hex(0xE2E6EE));
+        using var road = Fill(Palette.Hex(0x5C6684));
+        using var lane = Stroke(Palette.WithAlpha(SKColors.White, 0.8f), 8f);
+        lane.PathEffect = SKPathEffect.CreateDash([40f, 40f], 0);
+        c.DrawRect(30, 0, 150, H, kerb);
+        c.DrawRect(44, 0, 122, H, road);
+        c.DrawLine(105, 0, 105, H, lane);
+        c.DrawRect(0, 1130, W, 150, kerb);
+        c.DrawRect(0, 1144, W, 122, road);
+        c.DrawLine(180, 1205, W, 1205, lane);
+        using var tarmac = Fill(Palette.Hex(0x5C6684));
+        using var zebra = Fill(Palette.WithAlpha(SKColors.White, 0.85f));
+        var px = PathX(1205);
+        c.DrawRect(px - 70, 1144, 140, 122, tarmac);
+        for (var x = px - 60; x < px + 60; x += 28)
+        {
+            c.DrawRoundRect(new SKRect(x, 1154, x + 16, 1256), 4, 4, zebra);
+        }
+        using var bush = Fill(Palette.Hex(0x3FA34A));
+        using var bushEdge = Stroke(Palette.Hex(0x22663A), 4f);
+        for (var y = 30f; y < H; y += 120)
+        {
+            if (Math.Abs(y - 1205) < 110)
+            {
+                continue;
+            }
+            c.DrawCircle(196, y, 16, bush);
+            c.DrawCircle(196, y, 16, bushEdge);
+        }
+    }
+
+    private static void Pond(SKCanvas c, float x, float y)
+    {
+        using var shore = Oval(x, y, 168, 108);
+        Outlined(c, shore, Palette.Hex(0xE8D8B0), 6f, Palette.Hex(0xA89268));
+        using var water = Oval(x, y, 150, 92);
+        using var paint = Radial(P(x - 40, y - 30), 190, [Palette.Hex(0x8FE0FF), Palette.Water, Palette.Hex(0x2F8FD6)]);
+        Outlined(c, water, paint, Palette.Hex(0x2B6FA8), 4f);
+        using var ripple = Stroke(Palette.WithAlpha(SKColors.White, 0.55f), 4f);
+        c.DrawArc(new SKRect(x - 90, y - 40, x - 10, y), 200, 100, false, ripple);
+        c.DrawArc(new SKRect(x + 10, y + 10, x + 90, y + 50), 200, 100, false, ripple);
+        foreach (var (dx, dy) in new[] { (50f, -30f), (-60f, 40f), (80f, 30f) })
+        {
+            using var pad = Circle(x + dx, y + dy, 16);
+            using var bite = Polygon(P(x + dx, y + dy), P(x + dx + 20, y + dy - 8), P(x + dx + 20, y + dy + 8));
+            using var lily = pad.Op(bite, SKPathOp.Difference) ?? new SKPath(pad);
+            Outlined(c, lily, Palette.Hex(0x5CC94A), 3f, Palette.Hex(0x2F8F3F));
+        }
+    }
+
+    private static void WindingPath(SKCanvas c)
+    {
+        using var path = new SKPath();
+        path.MoveTo(PathX(-40), -40);
+        for (var y = -32; y <= H + 40; y += 8)
+        {
+            path.LineTo(PathX(y), y);
+        }
+        using var edge = Stroke(Palette.Hex(0xB8925A), 132f);
+        using var sand = Stroke(Palette.Hex(0xF2D9A2), 112f);
+        using var centre = Stroke(Palette.WithAlpha(Palette.Hex(0xFFF0C8), 0.8f), 40f);
+        c.DrawPath(path, edge);
+        c.DrawPath(path, sand);
+        c.DrawPath(path, centre);
+        var rng = new Random(9);
+        using var pebble = Fill(Palette.WithAlpha(Palette.Hex(0xC9A66E), 0.8f));
+        for (var i = 0; i < 120; i++)
+        {
+            var y = (float)rng.NextDouble() * H;
+            var x = PathX(y) + ((float)rng.NextDouble() - 0.5f) * 90f;
+            foreach (var dy in Wraps(y, 6))
+            {
+                c.DrawCircle(x, y + dy, 3f + (float)rng.NextDouble() * 2f, pebble);
+            }
+        }
+    }
+}
