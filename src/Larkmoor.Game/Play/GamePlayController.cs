@@ -15,7 +15,8 @@ namespace Larkmoor.Game.Play;
 /// </summary>
 public sealed partial class GamePlayController : SceneInstance<GamePlayController>
 {
-    public GameState gameState;
+    /// <summary>Starts as a running turn: the first launch waits, as every later one, for its car to slide in.</summary>
+    public GameState gameState = GameState.move;
     public WinType winType;
     public GameEndController WinPanel = null!;
     public Board board = null!;
