@@ -72,7 +72,14 @@ internal sealed class DesktopHost
         int exitCode;
         try
         {
-            GameApp.Boot(runtime, options.Level);
+            if (options.Gallery)
+            {
+                DrawingGallery.Boot(runtime, sprites);
+            }
+            else
+            {
+                GameApp.Boot(runtime, options.Level);
+            }
             exitCode = Loop(runtime, renderer);
         }
         finally

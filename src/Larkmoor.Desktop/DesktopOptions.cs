@@ -19,6 +19,9 @@ internal sealed record DesktopOptions
 
     public bool NoSound { get; init; }
 
+    /// <summary>Shows the renderer's test scene instead of the game.</summary>
+    public bool Gallery { get; init; }
+
     /// <summary>Screenshots and benchmarks step a fixed 1/60 s so runs repeat exactly.</summary>
     public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0;
 }

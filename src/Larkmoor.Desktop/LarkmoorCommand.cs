@@ -43,6 +43,12 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<bool> gallery = new("--gallery")
+    {
+        Description = "Show a scene with one of every kind of drawing instead of the game",
+        Hidden = true,
+    };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -51,7 +57,7 @@ internal sealed class LarkmoorCommand
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
-            dataDir, seed, level, screenshot, frames, benchFrames, fullscreen, noSound,
+            dataDir, seed, level, screenshot, frames, benchFrames, gallery, fullscreen, noSound,
         };
         level.Validators.Add(r => RequirePositive(r, level));
         frames.Validators.Add(r => RequirePositive(r, frames));
@@ -61,6 +67,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
             {
                 r.AddError("--frames needs --screenshot");
+            }
+            if (r.GetResult(gallery) is not null && r.GetResult(level) is not null)
+            {
+                r.AddError("--gallery and --level cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -81,11 +91,13 @@ internal sealed class LarkmoorCommand
         BenchFrames = parsed.GetValue(benchFrames) ?? 0,
         Fullscreen = parsed.GetValue(fullscreen),
         NoSound = parsed.GetValue(noSound),
+        Gallery = parsed.GetValue(gallery),
     };
 
+    // Runs before conversion errors are known, so it reads the token itself.
     private static void RequirePositive(OptionResult result, Option<int?> option)
     {
-        if (result.GetValueOrDefault<int?>() is < 1)
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var value) && value < 1)
         {
             result.AddError($"{option.Name} must be at least 1");
         }

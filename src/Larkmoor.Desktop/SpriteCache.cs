@@ -35,6 +35,19 @@ internal sealed class SpriteCache : IDisposable
         return sprite;
     }
 
+    /// <summary>Registers a texture made in code under a sprite name; the cache owns it from then on.</summary>
+    public void Add(string name, Raylib_cs.Image image, int border = 0)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (sprites.TryGetValue(name, out var old) && old.Loaded)
+        {
+            Raylib.UnloadTexture(old.Texture);
+        }
+        sprites[name] = new SpriteTexture(texture, border, true);
+    }
+
     public void Dispose()
     {
         foreach (var sprite in sprites.Values)
