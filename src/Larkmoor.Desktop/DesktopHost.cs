@@ -194,11 +194,13 @@ internal sealed class DesktopHost
         return device;
     }
 
+    private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
+
     private void PrintBench(FrameStats total, FrameStats update, double firstFrameSeconds, long allocated)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "bench: frames {0}, window {1}x{2}, scene {3}",
-            total.Count, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.Level is null ? "boot" : $"level {options.Level}"));
+            total.Count, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneLabel));
         Console.WriteLine(string.Format(c, "bench: frame (update+draw) median {0:F3} ms, p99 {1:F3} ms", total.Median, total.P99));
         Console.WriteLine(string.Format(c, "bench: update only median {0:F3} ms, p99 {1:F3} ms", update.Median, update.P99));
         Console.WriteLine(string.Format(c, "bench: process start to first frame {0:F3} s", firstFrameSeconds));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkmoor.Engine;
+using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
@@ -12,7 +13,8 @@ namespace Larkmoor.Desktop;
 
 /// <summary>
 /// A fixed scene with one of every kind of drawing (--gallery), for checking the renderer by eye
-/// and from screenshots. It paints its own textures so it needs no sprite files.
+/// and from screenshots, with music looping so the sound device can be checked too. It paints
+/// its own textures so it needs no sprite files.
 /// </summary>
 internal static class DrawingGallery
 {
@@ -21,6 +23,8 @@ internal static class DrawingGallery
     public const string Halves = "gallery-halves";
     public const string Frame = "gallery-frame";
     public const int FrameBorder = 10;
+    public const string Music = "BgMainScene";
+    public const string Effect = "Fx_Button1";
     public static readonly EngineColor Background = new(0.1f, 0.1f, 0.14f);
     public static readonly EngineColor Red = new(0.9f, 0.15f, 0.15f);
     public static readonly EngineColor Yellow = new(1f, 0.85f, 0.1f);
@@ -79,6 +83,12 @@ internal static class DrawingGallery
         var worldBox = runtime.Create("World box", WorldBoxAt / camera.PixelsPerUnit);
         worldBox.Transform.Size = Vector2.One;
         worldBox.AddComponent<RectFill>().Color = Cyan;
+
+        var music = runtime.Create("Music").AddComponent<AudioSource>();
+        music.Clip = Music;
+        music.Loop = true;
+        music.Play();
+        music.PlayOneShot(Effect);
 
         var canvas = runtime.Create("Canvas");
         canvas.AddComponent<Canvas>();
