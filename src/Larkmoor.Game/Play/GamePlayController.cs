@@ -1,5 +1,4 @@
 using System.Numerics;
-using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Engine.Sequences;
 using Larkmoor.Game.Boards;
@@ -43,8 +42,6 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
     public bool isWin;
     public int indexOfSoundCarOuts;
     public Action? calbackTutorials;
-    public AudioSource fxVoice = null!;
-    public AudioSource musicVoice = null!;
 
     private int dem;
     private int score;
@@ -69,10 +66,7 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
 
     protected override void Start()
     {
-        GameSfx.Attach(fxVoice);
-        musicVoice.Clip = GameSfx.Music;
-        musicVoice.Loop = true;
-        musicVoice.Play();
+        GameSfx.PlayMusic(GameSfx.Music);
         TutorialsController.Instance?.SetTutorialsInLevel();
         if (!isStartTut)
         {

@@ -1,11 +1,8 @@
-using Larkmoor.Engine.Audio;
+using Larkmoor.Game.Presentation;
 
 namespace Larkmoor.Game.Play;
 
-/// <summary>
-/// The gameplay clips by name and one effect voice to play them on, owned by the game play
-/// controller of the scene.
-/// </summary>
+/// <summary>The gameplay clips by name, played through the scene's sound controller.</summary>
 public static class GameSfx
 {
     public const string Music = "BGGamPlay";
@@ -14,32 +11,17 @@ public static class GameSfx
     public const string TargetClaim = "FX_TargetClaim";
     public const string NormalCar = "FX_NormalCar";
     public const string Ambulance = "FX_Aubulance";
-    public const int MovePointsCount = 10;
 
-    private static readonly string[] MovePoints = BuildArray("FX_MovePoints_", MovePointsCount);
-
-    private static AudioSource? voice;
+    private static readonly string[] FallbackMovePoints = ["FX_MovePoints_0"];
 
     /// <summary>The clip of step <paramref name="index"/> of the rising sound, held at the top step.</summary>
-    public static string MovePointsClip(int index) => MovePoints[Math.Clamp(index, 0, MovePoints.Length - 1)];
-
-    internal static void Attach(AudioSource effects) => voice = effects;
-
-    public static void Play(string clip)
+    public static string MovePointsClip(int index)
     {
-        if (voice is { IsDestroyed: false })
-        {
-            voice.PlayOneShot(clip);
-        }
+        var clips = FXSound.Instance?.FX_MovePoints ?? FallbackMovePoints;
+        return clips[Math.Clamp(index, 0, clips.Length - 1)];
     }
 
-    private static string[] BuildArray(string prefix, int count)
-    {
-        var names = new string[count];
-        for (var i = 0; i < count; i++)
-        {
-            names[i] = prefix + i;
-        }
-        return names;
-    }
+    public static void Play(string clip) => SoundController.Instance?.PlaySingle(clip);
+
+    public static void PlayMusic(string clip) => SoundController.Instance?.PlayMusic(clip);
 }

@@ -1,9 +1,9 @@
 using Larkmoor.Engine;
-using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Game.Presentation;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Tutorials;
 using Larkmoor.Game.UI;
@@ -25,6 +25,7 @@ public static class GamePlayScene
         var cars = CarContent.FromCatalogue(catalogue);
         var camera = runtime.Create("Main Camera").AddComponent<Camera>();
         GamePlaySceneHud.BuildBackground(runtime);
+        PresentationSetup.AddSound(runtime);
 
         var controllers = runtime.Create("GamePlayController");
         var game = controllers.AddComponent<GamePlayController>();
@@ -35,8 +36,6 @@ public static class GamePlayScene
         var popups = controllers.AddComponent<PopupManager>();
         popups.noMovesPopup = controllers.AddComponent<NoMovesPopup>();
         controllers.AddComponent<TutorialsController>();
-        game.fxVoice = controllers.CreateChild("FX").AddComponent<AudioSource>();
-        game.musicVoice = controllers.CreateChild("Music").AddComponent<AudioSource>();
 
         var boardObj = runtime.Create("Board");
         var board = boardObj.AddComponent<Board>();
