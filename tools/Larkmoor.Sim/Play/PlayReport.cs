@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
 
 namespace Larkmoor.Sim.Play;
 
@@ -24,6 +26,7 @@ internal static class PlayReport
                 writer.WriteBoolean("accepted", turn.Accepted);
                 writer.WriteString("offered", turn.Offered);
                 WriteState(writer, turn);
+                WriteEvents(writer, turn.Events);
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
@@ -31,6 +34,68 @@ internal static class PlayReport
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteEvents(Utf8JsonWriter writer, IReadOnlyList<GameEvent> events)
+    {
+        writer.WriteStartArray("events");
+        foreach (var e in events)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("kind", e.Kind);
+            foreach (var (key, value) in e.Fields)
+            {
+                writer.WritePropertyName(key);
+                WriteValue(writer, value);
+            }
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case Tile cell:
+                writer.WriteStartArray();
+                writer.WriteNumberValue(cell.width);
+                writer.WriteNumberValue(cell.height);
+                writer.WriteEndArray();
+                break;
+            case Enum named:
+                writer.WriteStringValue(named.ToString());
+                break;
+            case System.Collections.IEnumerable items:
+                writer.WriteStartArray();
+                foreach (var item in items)
+                {
+                    WriteValue(writer, item);
+                }
+                writer.WriteEndArray();
+                break;
+            default:
+                writer.WriteStringValue(value.ToString());
+                break;
+        }
     }
 
     private static void WriteState(Utf8JsonWriter writer, PlayTurn state)

@@ -17,6 +17,7 @@ internal sealed class PlaySession : IDisposable
     private const double TurnLimitSeconds = 600;
 
     private readonly HeadlessHost host;
+    private readonly List<GameEvent> events = GameEvents.StartRecording();
     private bool stuck;
 
     public PlaySession(Map map, string source, int levelNumber, int seed, int? playerLevel, string? dataDir)
@@ -51,6 +52,7 @@ internal sealed class PlaySession : IDisposable
     public PlayTurn Launch(Tile cell)
     {
         WaitForTurn();
+        events.Clear();
         var game = Game;
         var offered = game is null ? "" : OfferedName(game.moveControll.currentCar);
         var accepted = false;
@@ -67,7 +69,11 @@ internal sealed class PlaySession : IDisposable
         return Snapshot(cell, accepted, offered);
     }
 
-    public PlayTurn Final() => Snapshot(new Tile(-1, -1), false, "");
+    public PlayTurn Final()
+    {
+        events.Clear();
+        return Snapshot(new Tile(-1, -1), false, "");
+    }
 
     /// <summary>Lets a won level's bonus finish and its panel open before the final reading.</summary>
     public void Settle()
@@ -82,6 +88,7 @@ internal sealed class PlaySession : IDisposable
     {
         host.Dispose();
         LevelSource.Clear();
+        GameEvents.StopRecording();
     }
 
     private void WaitForTurn() => Wait(() => IsReady || IsEnded);
@@ -110,12 +117,12 @@ internal sealed class PlaySession : IDisposable
         return null;
     }
 
-    private static PlayTurn Snapshot(Tile launch, bool accepted, string offered)
+    private PlayTurn Snapshot(Tile launch, bool accepted, string offered)
     {
         var game = Game;
         if (game is null)
         {
-            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, []);
+            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events]);
         }
         var score = ScoreController.Instance;
         var cars = game.board.cars
@@ -123,7 +130,7 @@ internal sealed class PlaySession : IDisposable
             .OrderBy(car => car.Y).ThenBy(car => car.X)
             .ToList();
         return new PlayTurn(launch, accepted, offered, game.moveCount, score?.totalScore ?? 0, score?.totalStars ?? 0,
-            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars);
+            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars, [.. events]);
     }
 
     private static string OfferedName(int carType) =>

@@ -1,4 +1,5 @@
 using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
 
 namespace Larkmoor.Sim.Play;
 
@@ -15,4 +16,5 @@ internal sealed record PlayTurn(
     int Stars,
     int TargetProgress,
     int TargetTotal,
-    IReadOnlyList<CarState> Cars);
+    IReadOnlyList<CarState> Cars,
+    IReadOnlyList<GameEvent> Events);
