@@ -5,7 +5,7 @@ set -uo pipefail
 cd "$(dirname "$0")/.."
 
 need=()
-for pkg in xvfb xauth libgl1 libgl1-mesa-dri; do
+for pkg in xvfb xauth libgl1 libgl1-mesa-dri pulseaudio pulseaudio-utils sox; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
 done
 if [ ${#need[@]} -gt 0 ]; then

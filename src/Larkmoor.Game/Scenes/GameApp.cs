@@ -8,6 +8,7 @@ public static class GameApp
     /// <summary>Starts at the splash, or straight in level <paramref name="level"/> when a designer asks for it.</summary>
     public static void Boot(Runtime runtime, int? level = null)
     {
+        SplashScene.Register(runtime);
         PlaceholderScenes.Register(runtime);
         runtime.Scenes.LoadScene(level is null ? SceneNames.Splash : SceneNames.GamePlay);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Drawing;
+using Larkmoor.Game.Presentation;
 
 namespace Larkmoor.Game.Scenes;
 
@@ -9,7 +10,7 @@ internal static class PlaceholderScenes
 {
     public static void Register(Runtime runtime)
     {
-        foreach (var name in new[] { SceneNames.Splash, SceneNames.Main, SceneNames.GamePlay, SceneNames.Editor })
+        foreach (var name in new[] { SceneNames.Main, SceneNames.GamePlay, SceneNames.Editor })
         {
             if (!runtime.Scenes.IsRegistered(name))
             {
@@ -20,6 +21,7 @@ internal static class PlaceholderScenes
 
     private static void Build(Runtime runtime, string name)
     {
+        PresentationSetup.AddSound(runtime);
         var canvas = runtime.Create("Canvas");
         canvas.AddComponent<Canvas>();
         var background = canvas.CreateChild("Background");

@@ -1,0 +1,339 @@
+using System.Numerics;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Particles;
+using Raylib_cs;
+using EngineColor = Larkmoor.Engine.Drawing.Color;
+using Image = Larkmoor.Engine.Drawing.Image;
+using RayColor = Raylib_cs.Color;
+
+namespace Larkmoor.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list, in order, into the fixed-size canvas render texture. Every item
+/// arrives in canvas units (the engine has already applied the camera), so one pass draws all.
+/// </summary>
+internal sealed class CanvasRenderer : IDisposable
+{
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+    private const int CornerSegments = 10;
+    private readonly SpriteCache sprites;
+    private readonly TextDrawer text;
+    private readonly Shader flashShader;
+    private readonly Vector2[] fan = new Vector2[RadialFill.MaxPoints];
+    private RenderTexture2D target;
+    private ClipRect clip;
+    private bool clipVisible;
+    private bool scissoring;
+
+    public CanvasRenderer(SpriteCache sprites, FontAtlas font)
+    {
+        this.sprites = sprites;
+        text = new TextDrawer(font);
+        flashShader = Raylib.LoadShaderFromMemory(null, FlashShader.Fragment);
+        target = Raylib.LoadRenderTexture(CanvasSpace.Width, CanvasSpace.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    public Texture2D Texture => target.Texture;
+
+    /// <summary>Refreshes the canvas's mipmaps so a window smaller than the canvas samples it smoothly.</summary>
+    public void PrepareForMinifying()
+    {
+        Raylib.GenTextureMipmaps(ref target.Texture);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+    }
+
+    public void Draw(DrawList list, EngineColor background)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
+        // Keep the canvas opaque: translucent items blend colour but only add coverage to alpha.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        // Mirrored matrices reverse the winding; nothing here is meant to be culled.
+        Rlgl.DisableBackfaceCulling();
+        clip = ClipRect.None;
+        clipVisible = true;
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if ((item.Alpha > 0f || item.Flash > 0f) && UseClip(item.Clip))
+            {
+                DrawItem(item);
+            }
+        }
+        if (scissoring)
+        {
+            Raylib.EndScissorMode();
+            scissoring = false;
+        }
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadShader(flashShader);
+    }
+
+    private void DrawItem(in DrawItem item)
+    {
+        switch (item.Renderer)
+        {
+            case SpriteRenderer sprite:
+                DrawSprite(item, sprite.Sprite, sprite.FlipX, sprite.FlipY, preserveAspect: false);
+                break;
+            case Image image:
+                DrawImage(item, image);
+                break;
+            case TextLabel label:
+                text.Draw(item, label);
+                break;
+            case RectFill fill:
+                DrawRectFill(item, fill);
+                break;
+            case ParticleEffect effect:
+                DrawParticles(item, effect);
+                break;
+        }
+    }
+
+    private bool UseClip(ClipRect wanted)
+    {
+        if (wanted == clip)
+        {
+            return clipVisible;
+        }
+        clip = wanted;
+        if (wanted.IsNone)
+        {
+            if (scissoring)
+            {
+                Raylib.EndScissorMode();
+                scissoring = false;
+            }
+            clipVisible = true;
+            return true;
+        }
+        var x0 = (int)MathF.Floor(Math.Clamp(CanvasSpace.HalfWidth + wanted.MinX, 0f, CanvasSpace.Width));
+        var x1 = (int)MathF.Ceiling(Math.Clamp(CanvasSpace.HalfWidth + wanted.MaxX, 0f, CanvasSpace.Width));
+        var y0 = (int)MathF.Floor(Math.Clamp(CanvasSpace.HalfHeight - wanted.MaxY, 0f, CanvasSpace.Height));
+        var y1 = (int)MathF.Ceiling(Math.Clamp(CanvasSpace.HalfHeight - wanted.MinY, 0f, CanvasSpace.Height));
+        clipVisible = x1 > x0 && y1 > y0;
+        if (clipVisible)
+        {
+            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            scissoring = true;
+        }
+        return clipVisible;
+    }
+
+    private void DrawSprite(in DrawItem item, string name, bool flipX, bool flipY, bool preserveAspect)
+    {
+        var size = item.Renderer.Transform.Size;
+        var color = item.Renderer.Color;
+        var sprite = sprites.Get(name);
+        var placement = MatrixDecompose.Decompose(item.ToCanvas);
+        if (!sprite.Loaded)
+        {
+            DrawPlainShape(placement, size, ColorConvert.ToRaylib(color, item.Alpha, item.Flash), rounded: name.Length > 0);
+            return;
+        }
+        var texture = sprite.Texture;
+        var source = new Rectangle(0f, 0f, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
+        var drawn = preserveAspect ? FitAspect(size, texture) : size;
+        DrawQuad(texture, source, placement, drawn, ColorConvert.ToRaylib(color, item.Alpha));
+        if (item.Flash > 0f)
+        {
+            Raylib.BeginShaderMode(flashShader);
+            DrawQuad(texture, source, placement, drawn, ColorConvert.ToRaylib(EngineColor.White, item.Alpha * item.Flash));
+            Raylib.EndShaderMode();
+        }
+    }
+
+    private void DrawImage(in DrawItem item, Image image)
+    {
+        var filled = image.FillMethod != FillMethod.None && image.FillAmount < 1f;
+        var sprite = sprites.Get(image.Sprite);
+        if (!sprite.Loaded || (!filled && !(image.Sliced && sprite.Border > 0)))
+        {
+            DrawSprite(item, image.Sprite, flipX: false, flipY: false, image.PreserveAspect);
+            return;
+        }
+        if (filled && image.FillAmount <= 0f)
+        {
+            return;
+        }
+        var texture = sprite.Texture;
+        var size = image.PreserveAspect ? FitAspect(image.Transform.Size, texture) : image.Transform.Size;
+        var placement = MatrixDecompose.Decompose(item.ToCanvas);
+        DrawImagePart(image, sprite, size, placement, ColorConvert.ToRaylib(image.Color, item.Alpha), filled);
+        if (item.Flash > 0f)
+        {
+            Raylib.BeginShaderMode(flashShader);
+            DrawImagePart(image, sprite, size, placement, ColorConvert.ToRaylib(EngineColor.White, item.Alpha * item.Flash), filled);
+            Raylib.EndShaderMode();
+        }
+    }
+
+    private void DrawImagePart(Image image, SpriteTexture sprite, Vector2 size, in ScreenPlacement placement, RayColor tint, bool filled)
+    {
+        var texture = sprite.Texture;
+        var w = texture.Width;
+        var h = texture.Height;
+        var amount = image.FillAmount;
+        LocalSpace.Begin(placement);
+        if (!filled)
+        {
+            var border = sprite.Border;
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0f, 0f, w, h),
+                Left = border,
+                Top = border,
+                Right = border,
+                Bottom = border,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, patch, new Rectangle(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y), Vector2.Zero, 0f, tint);
+        }
+        else if (image.FillMethod == FillMethod.Horizontal)
+        {
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, w * amount, h),
+                new Rectangle(-size.X * 0.5f, -size.Y * 0.5f, size.X * amount, size.Y), Vector2.Zero, 0f, tint);
+        }
+        else if (image.FillMethod == FillMethod.Vertical)
+        {
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, h * (1f - amount), w, h * amount),
+                new Rectangle(-size.X * 0.5f, size.Y * 0.5f - size.Y * amount, size.X, size.Y * amount), Vector2.Zero, 0f, tint);
+        }
+        else
+        {
+            DrawRadial(texture, size, amount, tint);
+        }
+        LocalSpace.End();
+    }
+
+    private void DrawRadial(Texture2D texture, Vector2 size, float amount, RayColor tint)
+    {
+        var count = RadialFill.Fan(amount, fan);
+        if (count < 3)
+        {
+            return;
+        }
+        var half = size * 0.5f;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var k = 1; k + 1 < count; k++)
+        {
+            // Each fan triangle goes out as a quad with its last corner doubled.
+            FanVertex(fan[0], half);
+            FanVertex(fan[k], half);
+            FanVertex(fan[k + 1], half);
+            FanVertex(fan[k + 1], half);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void FanVertex(Vector2 unit, Vector2 half)
+    {
+        Rlgl.TexCoord2f((unit.X + 1f) * 0.5f, (unit.Y + 1f) * 0.5f);
+        Rlgl.Vertex2f(unit.X * half.X, unit.Y * half.Y);
+    }
+
+    private static void DrawRectFill(in DrawItem item, RectFill fill)
+    {
+        var size = fill.Transform.Size;
+        var color = ColorConvert.ToRaylib(fill.Color, item.Alpha, item.Flash);
+        var placement = MatrixDecompose.Decompose(item.ToCanvas);
+        LocalSpace.Begin(placement);
+        var rect = new Rectangle(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
+        var shortSide = MathF.Min(size.X, size.Y);
+        if (fill.CornerRadius > 0f && shortSide > 0f)
+        {
+            Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * fill.CornerRadius / shortSide), CornerSegments, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, color);
+        }
+        LocalSpace.End();
+    }
+
+    private void DrawParticles(in DrawItem item, ParticleEffect effect)
+    {
+        var sprite = sprites.Get(effect.SpriteName);
+        var inherited = effect.Color.A > 0f ? item.Alpha / effect.Color.A : 0f;
+        var particles = effect.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (!p.IsAlive)
+            {
+                continue;
+            }
+            var alpha = inherited * p.Color.A * (1f - p.Progress);
+            var local = Matrix3x2.CreateScale(p.Size)
+                * Matrix3x2.CreateRotation(p.Rotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(p.Position)
+                * item.ToCanvas;
+            var placement = MatrixDecompose.Decompose(local);
+            var tint = ColorConvert.ToRaylib(p.Color, alpha, item.Flash);
+            if (sprite.Loaded)
+            {
+                var texture = sprite.Texture;
+                DrawQuad(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), placement, Vector2.One, tint);
+            }
+            else
+            {
+                DrawPlainShape(placement, Vector2.One, tint, rounded: true);
+            }
+        }
+    }
+
+    private static void DrawQuad(Texture2D texture, Rectangle source, in ScreenPlacement placement, Vector2 size, RayColor tint)
+    {
+        if (placement.IsMirrored)
+        {
+            source.Height = -source.Height;
+        }
+        var width = placement.ScaleX * size.X;
+        var height = MathF.Abs(placement.ScaleY) * size.Y;
+        var dest = new Rectangle(placement.Centre.X, placement.Centre.Y, width, height);
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(width * 0.5f, height * 0.5f), placement.RotationDegrees, tint);
+    }
+
+    // Stands in for a sprite that has no image yet: a soft rounded box of the tint colour.
+    private static void DrawPlainShape(in ScreenPlacement placement, Vector2 size, RayColor color, bool rounded)
+    {
+        LocalSpace.Begin(placement);
+        var rect = new Rectangle(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
+        if (rounded)
+        {
+            Raylib.DrawRectangleRounded(rect, 0.35f, CornerSegments, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, color);
+        }
+        LocalSpace.End();
+    }
+
+    private static Vector2 FitAspect(Vector2 size, Texture2D texture)
+    {
+        if (texture.Width <= 0 || texture.Height <= 0 || size.X <= 0f || size.Y <= 0f)
+        {
+            return size;
+        }
+        var scale = MathF.Min(size.X / texture.Width, size.Y / texture.Height);
+        return new Vector2(texture.Width, texture.Height) * scale;
+    }
+}

@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using System.Globalization;
+using Larkmoor.Engine;
+using Larkmoor.Engine.Audio;
+using Larkmoor.Engine.Storage;
+using Larkmoor.Game.Scenes;
+using Raylib_cs;
+using EngineColor = Larkmoor.Engine.Drawing.Color;
+
+namespace Larkmoor.Desktop;
+
+/// <summary>
+/// The window: opens it, boots the game and runs the frame loop (input, update, draw into the
+/// canvas texture, letterboxed blit) until the player closes it or the game quits.
+/// All raylib calls happen on this thread.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const float MaxFrameSeconds = 0.1f;
+    private const float FixedFrameSeconds = 1f / 60f;
+    private const int WindowWidth = 540;
+    private const int WindowHeight = 960;
+    private const int BenchWarmupFrames = 60;
+    private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
+    private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
+    private readonly DesktopOptions options;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Larkmoor");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("larkmoor: could not open a window");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
+        if (options.BenchFrames == 0)
+        {
+            Raylib.SetTargetFPS(60);
+        }
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Runtime? runtime = null;
+        var pendingLog = new List<string>();
+        var audio = OpenAudio(Path.Combine(resources, "Sounds"), pendingLog.Add, () => runtime?.Clock.RealTime ?? 0);
+        runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = DataFolder.Resolve(options.DataDir),
+            Seed = options.Seed,
+            EchoLogToConsole = true,
+            AudioBackend = audio,
+        });
+        foreach (var line in pendingLog)
+        {
+            runtime.Log.Debug(line);
+        }
+        var log = runtime.Log;
+        var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+        var renderer = new CanvasRenderer(sprites, font);
+        int exitCode;
+        try
+        {
+            if (options.Gallery)
+            {
+                DrawingGallery.Boot(runtime, sprites);
+            }
+            else
+            {
+                GameApp.Boot(runtime, options.Level);
+            }
+            exitCode = Loop(runtime, renderer);
+        }
+        finally
+        {
+            // The runtime's quit step still stops sounds, so the device closes after it.
+            runtime.Dispose();
+            (audio as IDisposable)?.Dispose();
+            renderer.Dispose();
+            font.Dispose();
+            sprites.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private int Loop(Runtime runtime, CanvasRenderer renderer)
+    {
+        var input = new LetterboxInput();
+        var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
+        var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
+        var clock = Stopwatch.StartNew();
+        var firstFrameSeconds = -1.0;
+        var frame = 0;
+        long allocatedAtStart = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                runtime.Quit();
+                return 0;
+            }
+            var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var started = clock.Elapsed.TotalMilliseconds;
+            input.Feed(runtime.Input, letterbox);
+            var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            runtime.Frame(delta);
+            var updated = clock.Elapsed.TotalMilliseconds;
+            if (runtime.QuitRequested)
+            {
+                runtime.Quit();
+                return 0;
+            }
+            renderer.Draw(runtime.BuildDrawListForDrawing(), runtime.MainCamera?.Background ?? DefaultBackground);
+            Present(renderer, letterbox);
+            var drawn = clock.Elapsed.TotalMilliseconds;
+            frame++;
+            if (firstFrameSeconds < 0)
+            {
+                firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            }
+            if (options.BenchFrames > 0)
+            {
+                var measured = frame - BenchWarmupFrames;
+                if (measured == 0)
+                {
+                    allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                }
+                else if (measured > 0)
+                {
+                    benchTotal.Add(drawn - started);
+                    benchUpdate.Add(updated - started);
+                    if (measured == options.BenchFrames)
+                    {
+                        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+                        PrintBench(benchTotal, benchUpdate, firstFrameSeconds, allocated);
+                        return 0;
+                    }
+                }
+            }
+            if (options.ScreenshotPath is not null && frame >= options.Frames)
+            {
+                if (!Screenshot.Save(renderer.Texture, options.ScreenshotPath))
+                {
+                    Console.Error.WriteLine($"larkmoor: could not write {options.ScreenshotPath}");
+                    return 1;
+                }
+                return 0;
+            }
+        }
+    }
+
+    private static void Present(CanvasRenderer renderer, Letterbox letterbox)
+    {
+        if (letterbox.Scale < 1f)
+        {
+            renderer.PrepareForMinifying();
+        }
+        var texture = renderer.Texture;
+        var drawn = letterbox.DrawnSize;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        Raylib.DrawTexturePro(texture,
+            new Rectangle(0f, 0f, texture.Width, -texture.Height),
+            new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, drawn.X, drawn.Y),
+            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private IAudioBackend OpenAudio(string soundsFolder, Action<string> log, Func<double> now)
+    {
+        var silent = new SilentAudioBackend(clip => WavInfo.Seconds(Path.Combine(soundsFolder, clip + ".wav")), now);
+        if (options.NoSound)
+        {
+            return silent;
+        }
+        var device = RaylibAudioBackend.TryOpen(soundsFolder, log);
+        if (device is null)
+        {
+            log("Audio: no sound device, running silent");
+            return silent;
+        }
+        return device;
+    }
+
+    private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
+
+    private void PrintBench(FrameStats total, FrameStats update, double firstFrameSeconds, long allocated)
+    {
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(c, "bench: frames {0}, window {1}x{2}, scene {3}",
+            total.Count, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneLabel));
+        Console.WriteLine(string.Format(c, "bench: frame (update+draw) median {0:F3} ms, p99 {1:F3} ms", total.Median, total.P99));
+        Console.WriteLine(string.Format(c, "bench: update only median {0:F3} ms, p99 {1:F3} ms", update.Median, update.P99));
+        Console.WriteLine(string.Format(c, "bench: process start to first frame {0:F3} s", firstFrameSeconds));
+        Console.WriteLine(string.Format(c, "bench: allocated {0:F1} bytes per frame", allocated / (double)total.Count));
+    }
+}

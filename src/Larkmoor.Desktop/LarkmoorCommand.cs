@@ -1,0 +1,105 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Larkmoor.Desktop;
+
+/// <summary>The command line of the desktop game.</summary>
+internal sealed class LarkmoorCommand
+{
+    private readonly Option<string?> dataDir = new("--data-dir")
+    {
+        Description = "Folder for saves, settings and the log (default: $LARKMOOR_DATA_DIR, else the user's data folder)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int> seed = new("--seed")
+    {
+        Description = "Seed of the game's random sequence",
+        HelpName = "N",
+    };
+
+    private readonly Option<int?> level = new("--level")
+    {
+        Description = "Start straight in the gameplay scene with this level",
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> screenshot = new("--screenshot")
+    {
+        Description = "Run --frames frames at a fixed 1/60 s step, write the 1080x1920 canvas as PNG and exit",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<int?> frames = new("--frames")
+    {
+        Description = "Frames to run before --screenshot is taken (default 60)",
+        HelpName = "N",
+    };
+
+    private readonly Option<int?> benchFrames = new("--bench-frames")
+    {
+        Description = "Measure this many frames after a warm-up and print frame times",
+        HelpName = "N",
+        Hidden = true,
+    };
+
+    private readonly Option<bool> gallery = new("--gallery")
+    {
+        Description = "Show a scene with one of every kind of drawing instead of the game",
+        Hidden = true,
+    };
+
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+
+    private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
+
+    public LarkmoorCommand()
+    {
+        Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
+        {
+            dataDir, seed, level, screenshot, frames, benchFrames, gallery, fullscreen, noSound,
+        };
+        level.Validators.Add(r => RequirePositive(r, level));
+        frames.Validators.Add(r => RequirePositive(r, frames));
+        benchFrames.Validators.Add(r => RequirePositive(r, benchFrames));
+        Root.Validators.Add(r =>
+        {
+            if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
+            {
+                r.AddError("--frames needs --screenshot");
+            }
+            if (r.GetResult(gallery) is not null && r.GetResult(level) is not null)
+            {
+                r.AddError("--gallery and --level cannot be combined");
+            }
+            if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
+            {
+                r.AddError("--bench-frames and --screenshot cannot be combined");
+            }
+        });
+    }
+
+    public RootCommand Root { get; }
+
+    public DesktopOptions Read(ParseResult parsed) => new()
+    {
+        DataDir = parsed.GetValue(dataDir),
+        Seed = parsed.GetValue(seed),
+        Level = parsed.GetValue(level),
+        ScreenshotPath = parsed.GetValue(screenshot),
+        Frames = parsed.GetValue(frames) ?? 60,
+        BenchFrames = parsed.GetValue(benchFrames) ?? 0,
+        Fullscreen = parsed.GetValue(fullscreen),
+        NoSound = parsed.GetValue(noSound),
+        Gallery = parsed.GetValue(gallery),
+    };
+
+    // Runs before conversion errors are known, so it reads the token itself.
+    private static void RequirePositive(OptionResult result, Option<int?> option)
+    {
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var value) && value < 1)
+        {
+            result.AddError($"{option.Name} must be at least 1");
+        }
+    }
+}
