@@ -4,6 +4,7 @@ using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Input;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Engine.Tweens;
+using Larkmoor.Game.Presentation;
 using Larkmoor.Game.UI.Popups;
 
 namespace Larkmoor.Game.UI;
@@ -20,6 +21,7 @@ public class SimplePopup : Component
     public const float OffScreenRise = 1678f;
     public const float CoverAlpha = 0.75f;
     public const float DefaultSeconds = 0.3f;
+    public const string PopupSound = "FX_Pop_up";
     private const float CoverShowSeconds = 0.1f;
     private const float CoverHideSeconds = 0.3f;
     private const float PanelFadeSeconds = 0.01f;
@@ -96,6 +98,7 @@ public class SimplePopup : Component
         {
             return;
         }
+        SoundController.Instance?.PlaySingle(PopupSound);
         IsActive = true;
         Panel.Interactable = true;
         Panel.BlocksRaycasts = true;
@@ -171,11 +174,12 @@ public class SimplePopup : Component
     {
     }
 
+    // The click of these three comes from the pressed button itself, once per press.
     public virtual void OnCloseButton() => Hide();
 
     public virtual void OnYesButton() => Hide();
 
-    /// <summary>The base only plays the click (with the sound holder); popups give No its meaning.</summary>
+    /// <summary>Does nothing in the base; popups give No its meaning.</summary>
     public virtual void OnNoButton()
     {
     }

@@ -4,7 +4,6 @@ using Larkmoor.Game.UI.Popups;
 
 namespace Larkmoor.Game.Tests.UI;
 
-[Collection(SingleInstanceCollection.Name)]
 public sealed class PopupManagerTests : IDisposable
 {
     private readonly PopupScene scene = new();

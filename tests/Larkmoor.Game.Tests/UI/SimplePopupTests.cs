@@ -1,10 +1,10 @@
 using System.Numerics;
+using Larkmoor.Game.Presentation;
 using Larkmoor.Game.UI;
 using Larkmoor.Game.UI.Popups;
 
 namespace Larkmoor.Game.Tests.UI;
 
-[Collection(SingleInstanceCollection.Name)]
 public sealed class SimplePopupTests : IDisposable
 {
     private readonly PopupScene scene = new();
@@ -97,6 +97,20 @@ public sealed class SimplePopupTests : IDisposable
     }
 
     [Fact]
+    public void A_text_popup_pops_up_with_its_sound_and_each_press_clicks_once()
+    {
+        PresentationSetup.AddSound(scene.Host.Runtime);
+        scene.Host.Step();
+
+        Popup.ShowUp("", isYesNo: true, isStatus: false, AnimationPopupType.OnFade);
+        scene.RunTween();
+        scene.Host.Tap(Popup.btnNo!.GameObject);
+
+        var played = scene.Host.Runtime.Audio.Played.Select(p => p.Clip).ToList();
+        Assert.Equal([SimplePopup.PopupSound, UIButtonSimple.ClickSound], played);
+    }
+
+    [Fact]
     public void The_cover_keeps_taps_from_what_lies_below()
     {
         var below = PopupTemplate.CreateCanvas(scene.Host.Runtime, "GameCanvas", sortOrder: 0);
@@ -162,7 +176,6 @@ public sealed class SimplePopupTests : IDisposable
     }
 }
 
-[Collection(SingleInstanceCollection.Name)]
 public sealed class PopupOutsideGameplayTests : IDisposable
 {
     private readonly PopupScene scene = new(withManager: false);
