@@ -1,4 +1,5 @@
 using Larkmoor.Engine;
+using Larkmoor.Game.Progress;
 
 namespace Larkmoor.Game.Scenes;
 
@@ -8,8 +9,14 @@ public static class GameApp
     /// <summary>Starts at the splash, or straight in level <paramref name="level"/> when a designer asks for it.</summary>
     public static void Boot(Runtime runtime, int? level = null)
     {
+        // The player record lives for the whole process and is read before any screen needs it.
+        runtime.Create("DataController").AddComponent<DataController>();
         SplashScene.Register(runtime);
         PlaceholderScenes.Register(runtime);
+        if (level is { } chosen)
+        {
+            StaticData.LevelCurrent = chosen;
+        }
         runtime.Scenes.LoadScene(level is null ? SceneNames.Splash : SceneNames.GamePlay);
     }
 }
