@@ -10,6 +10,7 @@ internal static class Program
         if (args.Length > 0 && args[0] == "quick")
         {
             Engine.SteadyFrameAllocations.Run();
+            Play.PlayBench.Run(Console.Out);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

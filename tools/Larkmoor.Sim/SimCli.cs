@@ -11,6 +11,7 @@ internal static class SimCli
     {
         LevelCommand.Create(),
         SaveCommand.Create(),
+        PlayCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

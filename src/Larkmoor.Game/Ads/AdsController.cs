@@ -31,6 +31,8 @@ public sealed class AdsController : SingleInstance<AdsController>
     /// <summary>Now in seconds since 2000-01-01 UTC, the time base of the placement stamps.</summary>
     public double Now => Utils.ConvertToUnixTime(Runtime.WallClock.UtcNow);
 
+    private MediationAdsController? Adapter => adsController.OfType<MediationAdsController>().FirstOrDefault();
+
     private int PlayerLevel => DataController.Instance is { IsLoaded: true } data ? data.LevelCurrent : 0;
 
     protected override void OnRegistered() => dataPath = Runtime.Data.File(AdsDataFile.FileName);
@@ -68,6 +70,11 @@ public sealed class AdsController : SingleInstance<AdsController>
     }
 
     public void TestShowVideoReward() => ShowVideoReward(null, null);
+
+    /// <summary>Shows the bottom banner of the ad-network adapter among the sources, when there is one.</summary>
+    public void ShowBanner() => Adapter?.ShowBanner();
+
+    public void HideBanner() => Adapter?.HideBanner();
 
     /// <summary>Counts the event (<see cref="InterstitialTrigger"/>) and shows an interstitial once its kind has counted enough.</summary>
     public void ShowInterstitial(int type)

@@ -30,5 +30,9 @@ public sealed class AnalyticsController : SingleInstance<AnalyticsController>
     public void SpendGem(Spent_gem spentOn, int value, TypeOfMethod type) =>
         Send($"SpendGem {spentOn}", AnalyticsEvents.SpendGem(spentOn, value, type));
 
+    /// <summary>A level report ("start", "quit", ...) for the event-tracking service, with the player's segment.</summary>
+    public void SendTrackingEvent(string level, string action) =>
+        PylonAPIController.Instance?.TrackingEvent(level, action, PylonAPIController.Segment);
+
     private void Send(string report, AnalyticsEvent analyticsEvent) => Runtime.Log.Debug($"Analytics {report}: {analyticsEvent}");
 }

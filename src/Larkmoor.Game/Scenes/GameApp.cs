@@ -12,6 +12,7 @@ public static class GameApp
         // The player record lives for the whole process and is read before any screen needs it.
         runtime.Create("DataController").AddComponent<DataController>();
         SplashScene.Register(runtime);
+        GamePlayScene.Register(runtime);
         PlaceholderScenes.Register(runtime);
         if (level is { } chosen)
         {

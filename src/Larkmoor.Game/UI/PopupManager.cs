@@ -14,7 +14,8 @@ public sealed class PopupManager : SceneInstance<PopupManager>
 {
     public const float InputLockReleaseSeconds = 0.6f;
 
-    public SimplePopup? noMovesPopup;
+    /// <summary>Until the no-moves popup offers extra moves, it only ends the level as lost.</summary>
+    public NoMovesPopup? noMovesPopup;
     public SimplePopup? restartPopup;
     public SimplePopup? quitPopup;
     public SimplePopup? getEnergy;
@@ -43,7 +44,7 @@ public sealed class PopupManager : SceneInstance<PopupManager>
 
     public void ShowSHop() => OnButtonShop_Onclick();
 
-    public void OnButtonNomove_Onclick() => Open(noMovesPopup, nameof(noMovesPopup));
+    public void OnButtonNomove_Onclick() => noMovesPopup?.SetLoseGame();
 
     public void OnButtonQuit_Onclick() => Open(quitPopup, nameof(quitPopup));
 
@@ -59,8 +60,11 @@ public sealed class PopupManager : SceneInstance<PopupManager>
         }
     }
 
-    /// <summary>Opens <paramref name="myPopup"/> through <paramref name="callback"/> now, or once the open popup has disappeared.</summary>
-    public void CheckCurrntPopUp(SimplePopup myPopup, Action? callback)
+    /// <summary>
+    /// Runs <paramref name="callback"/> (which opens <paramref name="myPopup"/>) now, or once the open
+    /// popup has disappeared. With no popup named it only closes the open one.
+    /// </summary>
+    public void CheckCurrntPopUp(SimplePopup? myPopup, Action? callback = null)
     {
         if (currentPopUp is { } open)
         {

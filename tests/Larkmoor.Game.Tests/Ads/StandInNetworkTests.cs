@@ -136,7 +136,7 @@ public sealed class StandInNetworkTests : IDisposable
         var banner = scene.Host.Get("BubbleOrchardBanner");
         Assert.False(banner.ActiveSelf);
 
-        adapter.ShowBanner();
+        Ads.ShowBanner();
         scene.Host.LoadScene("Next");
 
         var strip = scene.Host.Get("Strip");
@@ -146,7 +146,7 @@ public sealed class StandInNetworkTests : IDisposable
         Assert.True(scene.Host.Runtime.Log.Contains(MediationAdsController.ShowBannerLine));
         Assert.Same(Ads, AdsController.Instance);
 
-        adapter.HideBanner();
+        Ads.HideBanner();
         Assert.False(banner.ActiveSelf);
     }
 
@@ -175,6 +175,16 @@ public sealed class StandInNetworkTests : IDisposable
 
         Assert.True(scene.Host.Runtime.Log.Contains("LoadRewardedVideo is not implemented"));
         Assert.True(adapter.IsVideoRewardAdsReady());
+    }
+
+    [Fact]
+    public void The_setup_gives_the_controller_the_adapter_as_its_source()
+    {
+        var ads = AdsSetup.AddAds(scene.Host.Runtime);
+        scene.Host.Step();
+
+        Assert.IsType<MediationAdsController>(Assert.Single(ads.adsController));
+        Assert.True(ads.IsRewardVideoAdsReady());
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class PopupManagerTests : IDisposable
     [Fact]
     public void A_second_popup_waits_until_the_first_has_disappeared()
     {
-        Manager.OnButtonNomove_Onclick();
+        Manager.OnButtonRestart_Onclick();
         scene.RunAppear();
         Assert.Same(scene.First, Manager.currentPopUp);
 
@@ -44,7 +44,7 @@ public sealed class PopupManagerTests : IDisposable
         scene.First.SetOnShown(() => shown++);
         var before = scene.GameTime;
 
-        Manager.OnButtonNomove_Onclick();
+        Manager.OnButtonRestart_Onclick();
         scene.Host.RunSeconds(PopupAnimation.AppearSeconds - HeadlessHost.FrameSeconds);
         Assert.Equal(0, shown);
         scene.Host.RunFrames(2);
@@ -58,7 +58,7 @@ public sealed class PopupManagerTests : IDisposable
     [Fact]
     public void Time_runs_again_once_an_animator_popup_has_disappeared()
     {
-        Manager.OnButtonNomove_Onclick();
+        Manager.OnButtonRestart_Onclick();
         scene.RunAppear();
 
         scene.First.HideWithAnim();
@@ -87,7 +87,7 @@ public sealed class PopupManagerTests : IDisposable
         if (withAnimator)
         {
             scene.First.onHidden2.AddListener(() => goneAt = scene.GameTime);
-            Manager.OnButtonNomove_Onclick();
+            Manager.OnButtonRestart_Onclick();
             scene.RunAppear();
             scene.First.HideWithAnim();
         }
@@ -110,7 +110,7 @@ public sealed class PopupManagerTests : IDisposable
     [Fact]
     public void A_popup_chained_behind_another_keeps_the_input_locked()
     {
-        Manager.OnButtonNomove_Onclick();
+        Manager.OnButtonRestart_Onclick();
         scene.RunAppear();
         Manager.OnButtonQuit_Onclick();
         scene.RunDisappear();
@@ -154,11 +154,25 @@ public sealed class PopupManagerTests : IDisposable
     [Fact]
     public void A_popup_missing_from_the_scene_leaves_the_game_running()
     {
-        Manager.OnButtonRestart_Onclick();
+        Manager.OnButtonGetEnergy_Onclick();
 
         Assert.Equal(1f, scene.TimeScale);
         Assert.False(Manager.IsInputLocked);
-        Assert.True(scene.Host.Runtime.Log.Contains("restartPopup is not set"));
+        Assert.True(scene.Host.Runtime.Log.Contains("getEnergy is not set"));
+    }
+
+    [Fact]
+    public void Asking_to_close_without_a_next_popup_closes_the_open_one()
+    {
+        Manager.OnButtonRestart_Onclick();
+        scene.RunAppear();
+
+        Manager.CheckCurrntPopUp(null);
+        scene.RunDisappear();
+
+        Assert.Null(Manager.currentPopUp);
+        Assert.False(scene.First.GameObject.ActiveSelf);
+        Assert.Equal(1f, scene.TimeScale);
     }
 
     private sealed class BoosterOfferProbe : SimplePopup, IBoosterOffer

@@ -16,11 +16,11 @@ internal sealed class PopupScene : IDisposable
         {
             Manager = Host.Runtime.Create("PopupManager").AddComponent<PopupManager>();
         }
-        First = PopupTemplate.Build<SimplePopup>(Canvas, "NoMoves", new PopupLook("No moves"));
+        First = PopupTemplate.Build<SimplePopup>(Canvas, "Restart", new PopupLook("Restart?"));
         Second = PopupTemplate.Build<SimplePopup>(Canvas, "Quit", new PopupLook("Quit?"));
         if (Manager is not null)
         {
-            Manager.noMovesPopup = First;
+            Manager.restartPopup = First;
             Manager.quitPopup = Second;
         }
         Host.Step();

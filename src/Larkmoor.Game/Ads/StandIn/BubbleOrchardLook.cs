@@ -20,8 +20,8 @@ internal static class BubbleOrchardLook
     private static readonly Color Ink = Color.FromHex("#5B2A86");
     private static readonly Color[] BubbleTints =
     [
-        Color.FromHex("#FF8FB8CC"), Color.FromHex("#FFC65CCC"), Color.FromHex("#8EE07ACC"),
-        Color.FromHex("#7FD3FFCC"), Color.FromHex("#C59BFFCC"),
+        Color.FromHex("#FF8FB899"), Color.FromHex("#FFC65C99"), Color.FromHex("#8EE07A99"),
+        Color.FromHex("#7FD3FF99"), Color.FromHex("#C59BFF99"),
     ];
 
     public static AdCard BuildCard(Runtime runtime, int sortOrder, bool rewarded)
@@ -57,7 +57,7 @@ internal static class BubbleOrchardLook
         var close = PopupTemplate.CreateIconButton(root, "CloseAd", "close", new Vector2(390f, 650f), new Vector2(96f, 96f));
         close.GameObject.SetActive(false);
         var skip = rewarded
-            ? PopupTemplate.CreateButton(root, "SkipAd", "button_red", "Skip", new Vector2(-340f, 650f), new Vector2(180f, 80f)).button
+            ? PopupTemplate.CreateButton(root, "SkipAd", "button_red", "Skip", new Vector2(-370f, 650f), new Vector2(180f, 80f)).button
             : null;
 
         var view = root.AddComponent<AdCard>();

@@ -1,0 +1,387 @@
+using System.Numerics;
+using Larkmoor.Engine.Animation;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Engine.Sequences;
+using Larkmoor.Engine.Tweens;
+using Larkmoor.Game.Ads;
+using Larkmoor.Game.Analytics;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.Scenes;
+
+namespace Larkmoor.Game.Boards;
+
+/// <summary>Reading the level, building the grid and the items, and bringing the board into view.</summary>
+public sealed partial class Board
+{
+    private const float SlideStartX = -10f;
+    private const float SlideSeconds = 0.5f;
+    private const float CarDropGap = 0.05f;
+    private const float DropHeight = 2f;
+    private const float DropSeconds = 0.1f;
+    private const float BarSeconds = 0.5f;
+    private static readonly string[] FloorPictures = ["floor_dark", "floor_light"];
+
+    private bool levelRead;
+
+    public void StartGame()
+    {
+        ResetLevel();
+        StartSequence(SetUp());
+        if (!levelRead)
+        {
+            return;
+        }
+        BoardMove = myMap.numberOfMove;
+        winType = myMap.winType;
+        Game.moveControll.ShowMask();
+        AnalyticsController.Instance?.SendTrackingEvent(StaticData.LevelCurrent.ToString(System.Globalization.CultureInfo.InvariantCulture), "start");
+        AdsController.Instance?.ShowBanner();
+    }
+
+    private IEnumerator<object?> SetUp()
+    {
+        levelRead = TryReadLevel();
+        if (!levelRead)
+        {
+            yield break;
+        }
+        width = myMap.width;
+        height = myMap.height;
+        allTiles = new TileBackground[width, height];
+        allDots = new GameObject?[width, height];
+        origin = BoardGeometry.Origin(width, height);
+        if (boardCamera is not null)
+        {
+            BoardCamera.Fit(boardCamera, width, height);
+        }
+        BuildFloor();
+        BuildCells();
+        BuildPads();
+        SlideIn();
+        yield return Wait.Seconds(0.7f);
+        foreach (var item in myMap.mapIds)
+        {
+            GenTileButton(item.tile, item.idContent);
+            SetLockCar(item.tile, item.idContent);
+        }
+        foreach (var item in myMap.mapIds)
+        {
+            GenTile(item.tile, item.idContent, false);
+            if (ContentIds.IsCar(item.idContent))
+            {
+                yield return Wait.Seconds(CarDropGap);
+            }
+        }
+        yield return Wait.Seconds(0.1f);
+        foreach (var wheelLock in wheelLocksToShow)
+        {
+            wheelLock.SetActive(true);
+            wheelLock.GetComponent<Animator>()?.Play("on");
+        }
+        wheelLocksToShow.Clear();
+        if (isStart)
+        {
+            yield break;
+        }
+        isStart = true;
+        SetInfo();
+        ScoreController.Instance?.SetStar();
+        StartIdleLoop();
+        StartTopBar();
+    }
+
+    /// <summary>A level that cannot be played is reported and the player goes back to the main screen.</summary>
+    private bool TryReadLevel()
+    {
+        var level = StaticData.LevelCurrent;
+        if (!LevelSource.TryRead(Runtime.Resources, level, out var map, out var source, out var error))
+        {
+            Runtime.Log.Error($"Level {level}: {error}");
+            Runtime.Scenes.LoadScene(SceneNames.Main);
+            return false;
+        }
+        var problems = LevelValidator.Validate(map, mapData, source);
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems)
+            {
+                Runtime.Log.Error($"Level {level}: {problem}");
+            }
+            Runtime.Scenes.LoadScene(SceneNames.Main);
+            return false;
+        }
+        myMap = map;
+        return true;
+    }
+
+    private void BuildFloor()
+    {
+        for (var r = 0; r < height; r++)
+        {
+            for (var c = 0; c < width; c++)
+            {
+                if (BoardGeometry.IsCorner(c, r, width, height))
+                {
+                    continue;
+                }
+                var floor = Runtime.Create("floor", CellLocal(c, r), boardcontent);
+                floor.Transform.Size = new Vector2(BoardGeometry.CellPitch);
+                var sprite = floor.AddComponent<SpriteRenderer>();
+                sprite.Sprite = FloorPictures[(c + (r + 1) % 2) % 2];
+                sprite.SortingOrder = BoardLayers.Floor;
+                sprite.RaycastTarget = false;
+                lsAllobjInGame.Add(floor);
+            }
+        }
+    }
+
+    private void BuildCells()
+    {
+        for (var r = 0; r < height; r++)
+        {
+            for (var c = 0; c < width; c++)
+            {
+                var cell = Runtime.Create("(" + r + "," + c + ")", CellLocal(c, r), Transform);
+                var tile = cell.AddComponent<TileBackground>();
+                tile.isActive = true;
+                tile.tile = new Tile(c, r);
+                allTiles[c, r] = tile;
+                lsAllobjInGame.Add(cell);
+            }
+        }
+    }
+
+    private void BuildPads()
+    {
+        lsParkPosition.Clear();
+        var padItem = mapData.GetItemGamplayByID(ContentIds.HelicopterPad);
+        foreach (var pad in myMap.CompletePads())
+        {
+            var sum = Vector2.Zero;
+            foreach (var cell in pad)
+            {
+                sum += CellLocal(cell.width, cell.height);
+            }
+            var centre = sum / pad.Length;
+            GameObject marker;
+            if (padItem is not null)
+            {
+                marker = BoardItemFactory.Create(Runtime, padItem, centre, boardcontent);
+                marker.Transform.Size = new Vector2(BoardGeometry.CellPitch * 2f);
+            }
+            else
+            {
+                marker = Runtime.Create("pad", centre, boardcontent);
+            }
+            lsAllobjInGame.Add(marker);
+            lsParkPosition.Add(marker.Transform);
+        }
+    }
+
+    private void SlideIn()
+    {
+        var y = boardcontent.LocalPosition.Y;
+        boardcontent.LocalPosition = new Vector2(SlideStartX, y);
+        boardcontent.GameObject.LocalMoveXTo(BoardGeometry.SlideX(width), SlideSeconds)
+            .SetEase(Ease.InOutBack)
+            .OnComplete(() =>
+            {
+                Transform.Position = boardcontent.Position;
+                carContent.Position = Transform.Position;
+            });
+    }
+
+    public void GenTileButton(Tile tile, int id)
+    {
+        var cell = allTiles[tile.width, tile.height];
+        if (ContentIds.IsEdgeButton(id))
+        {
+            var item = mapData.GetItemGamplayByID(id)!;
+            var obj = BoardItemFactory.Create(Runtime, item, cell.Transform.LocalPosition, Transform);
+            cell.objContent.Add(obj);
+            cell.idContent = id;
+            lsAllobjInGame.Add(obj);
+            obj.RequireComponent<ButtonDirection>().StartMovePosition = new Vector2(tile.width, tile.height);
+            obj.Transform.SetParent(boardcontent, keepWorldPosition: true);
+        }
+        else if (id is >= 2010 and <= 2019)
+        {
+            cell.isActive = false;
+        }
+    }
+
+    public void SetLockCar(Tile tile, int id)
+    {
+        var cell = allTiles[tile.width, tile.height];
+        switch (id)
+        {
+            case >= 3021 and <= 3029:
+                cell.isLock = true;
+                cell.isSleep |= id is 3022 or 3023;
+                break;
+            case >= 2010 and <= 2019:
+                cell.isTrafficConner = true;
+                cell.trafficNumber = ContentIds.ConeHits(id);
+                break;
+            case ContentIds.WreckCar:
+                cell.WreckCar = ContentIds.WreckCarHits;
+                break;
+            case ContentIds.Snow:
+                cell.isSnow = true;
+                break;
+            case ContentIds.Grass:
+                cell.isGrass = true;
+                break;
+            case >= 3040 and <= 3049:
+                cell.directionChange = ContentIds.ArrowDirection(id);
+                break;
+            case ContentIds.BoardLock:
+                cell.isBoardLock = true;
+                break;
+            case ContentIds.BoardSleep:
+                cell.isBoardSleep = true;
+                break;
+        }
+    }
+
+    public void GenTile(Tile tile, int id, bool isSHow)
+    {
+        if (id == ContentIds.HelicopterPad || ContentIds.IsEdgeButton(id))
+        {
+            return;
+        }
+        var c = tile.width;
+        var r = tile.height;
+        var cell = allTiles[c, r];
+        var item = mapData.GetItemGamplayByID(id)!;
+        var obj = BoardItemFactory.Create(Runtime, item, cell.Transform.LocalPosition, Transform);
+        cell.objContent.Add(obj);
+        cell.idContent = id;
+        cell.lsMapId.Add(new MapID(tile, id));
+        CountTarget(id);
+        if (id == ContentIds.WheelLock)
+        {
+            obj.SetActive(isSHow);
+            if (!isSHow)
+            {
+                wheelLocksToShow.Add(obj);
+            }
+        }
+        else if (id == ContentIds.Virus)
+        {
+            lsViruss.Add(cell);
+            cell.isTrafficConner = true;
+        }
+        lsAllobjInGame.Add(obj);
+        if (ContentIds.IsCar(id))
+        {
+            PlaceCar(obj, cell, c, r);
+        }
+        else if (ContentIds.IsBlock(id))
+        {
+            PlaceBlock(obj, cell, item, id, r);
+        }
+    }
+
+    private void CountTarget(int id)
+    {
+        switch (winType)
+        {
+            case WinType.Ambulance when ContentIds.IsAmbulance(id):
+            case WinType.Snow when id == ContentIds.Snow:
+            case WinType.WreckCar when id == ContentIds.WreckCar:
+                currentTar++;
+                break;
+            case WinType.Grass when id == ContentIds.Grass:
+                currentTar = myMap.numberTarget;
+                break;
+        }
+    }
+
+    private void PlaceCar(GameObject obj, TileBackground cell, int c, int r)
+    {
+        obj.Transform.SetParent(carContent, keepWorldPosition: true);
+        var controller = obj.RequireComponent<CarController>();
+        controller.currentPos = new Vector2(c, r);
+        controller.isMoveComplete = true;
+        controller.SetFX();
+        allDots[c, r] = obj;
+        cell.isActive = false;
+        var car = obj.RequireComponent<Car>();
+        car.row = c;
+        car.column = r;
+        cars.Add(controller);
+        DoMovePositon(obj);
+        controller.isLockWheel = cell.isLock;
+    }
+
+    private void PlaceBlock(GameObject obj, TileBackground cell, CatalogueItem item, int id, int row)
+    {
+        cell.isActive = false;
+        if (id == ContentIds.WreckCar)
+        {
+            DoMovePositon(obj);
+        }
+        else if (id is >= 2010 and <= 2019)
+        {
+            obj.RequireComponent<SpriteRenderer>().SortingOrder = row + coutOrderTraffic;
+        }
+        else if (ContentIds.IsRoadRoller(id))
+        {
+            // Road rollers keep out of the cell's content list: they move on their own.
+            cell.objContent.Remove(obj);
+            var roller = obj.AddComponent<RoadRoller>();
+            roller.direction = item.Facing ?? CarDirection.None;
+            roller.currentTile = new Tile(cell.tile.width, cell.tile.height);
+            lsRoadRoller.Add(roller);
+        }
+        else if (ContentIds.IsBarrier(id))
+        {
+            cell.isBarberHead = item.IsBarrierHead;
+            lsbarber.Add(cell);
+        }
+    }
+
+    public void DoMovePositon(GameObject obj)
+    {
+        var rest = obj.Transform.Position.Y;
+        obj.Transform.Position += new Vector2(0f, DropHeight);
+        GameSfx.Play(GameSfx.CarShowUp);
+        obj.MoveYTo(rest, DropSeconds).OnComplete(() => obj.GetComponent<Animator>()?.Play("on"));
+    }
+
+    private void SetInfo()
+    {
+        Game.SetLevel(BoardMove, winType);
+        lineHorizontal.Transform.LocalPosition = CellLocal(0, 0) - new Vector2(BoardGeometry.HalfCell, 0f);
+        lineHorizontal.Build(width, vertical: false);
+        lineVertical.Transform.LocalPosition = CellLocal(0, 0) + new Vector2(0f, BoardGeometry.HalfCell);
+        lineVertical.Build(height, vertical: true);
+        if (winType == WinType.HelicopterPark)
+        {
+            tempBool = new bool[myMap.lsGoalsHelicopter.Count / Map.PadSize];
+            currentTar = tempBool.Length;
+        }
+    }
+
+    private void StartTopBar()
+    {
+        topTrans.GameObject.LocalMoveYTo(posTop.Y, BarSeconds).SetEase(Ease.OutBack);
+        BotTrans.GameObject.LocalMoveYTo(posBot.Y, BarSeconds).SetEase(Ease.OutBack);
+        moveTrans.GameObject.LocalMoveYTo(posMove.Y, BarSeconds).SetEase(Ease.OutBack).OnComplete(OnBarsArrived);
+    }
+
+    private void OnBarsArrived()
+    {
+        var game = Game;
+        game.moveControll.MoveInit();
+        game.IsGameStart = true;
+        if (!game.isStartTut)
+        {
+            Tutorials.TutorialsController.Instance?.StartTutorials();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Larkmoor.Engine.Storage;
+using Larkmoor.Game.Core;
+
+namespace Larkmoor.Game.Boards;
+
+/// <summary>
+/// Where the board gets its level: the level resource of the current level number, unless a
+/// tool or test has handed it a level record directly (a file from anywhere).
+/// </summary>
+public static class LevelSource
+{
+    private static Map? given;
+    private static string givenName = "";
+
+    public static bool HasGivenLevel => given is not null;
+
+    /// <summary>Every later board start plays this level until <see cref="Clear"/>.</summary>
+    public static void Give(Map map, string sourceName)
+    {
+        given = map;
+        givenName = sourceName;
+    }
+
+    public static void Clear()
+    {
+        given = null;
+        givenName = "";
+    }
+
+    /// <summary>A fresh copy each time, so a replay starts from the level as written.</summary>
+    public static bool TryRead(TextResources resources, int level, out Map map, out string source, out string error)
+    {
+        if (given is not null)
+        {
+            source = givenName;
+            return LevelJson.TryParse(LevelJson.Write(given), source, out map, out error);
+        }
+        source = LevelPaths.ResourcePath(level);
+        var text = resources.LoadText(source);
+        if (text is null)
+        {
+            map = new Map();
+            error = $"{source}: no such level resource";
+            return false;
+        }
+        return LevelJson.TryParse(text, source, out map, out error);
+    }
+}

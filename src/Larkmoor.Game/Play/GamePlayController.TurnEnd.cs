@@ -1,0 +1,106 @@
+using Larkmoor.Game.Ads;
+using Larkmoor.Game.Analytics;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.UI;
+
+namespace Larkmoor.Game.Play;
+
+/// <summary>The end of a turn: the next car, the win test and running out of moves.</summary>
+public sealed partial class GamePlayController
+{
+    private const int TurnsBeforeFreeVehicle = 3;
+
+    private void EndOfTurn()
+    {
+        findMatch.countMatch = 0;
+        board.CheckGenViruss();
+        CountTurnWithoutMatch();
+        isNoMatchClear = false;
+        if (winType == WinType.HelicopterPark)
+        {
+            board.checkAllPark(() => StartRecvCoin(0f, 3f));
+        }
+        if (winType == WinType.ClearAllCar)
+        {
+            if (board.cars.Count == 0)
+            {
+                isWin = true;
+                StartRecvCoin(0f, 0f);
+            }
+            else if (moveCount == 0)
+            {
+                OutOfMoves();
+            }
+        }
+        moveControll.NextCarRandom();
+        if (IsInGoal)
+        {
+            return;
+        }
+        if (moveCount == 0 && !isWin && winType != WinType.Train && moveControll.currentTarNum < board.currentTar)
+        {
+            OutOfMoves();
+        }
+    }
+
+    private void CountTurnWithoutMatch()
+    {
+        if (isNoMatchClear)
+        {
+            countOfNoMatch = 0;
+            return;
+        }
+        countOfNoMatch++;
+        if (countOfNoMatch != TurnsBeforeFreeVehicle || isBtnWatchOn || AdsController.Instance?.IsRewardVideoAdsReady() != true)
+        {
+            return;
+        }
+        var r = Runtime.Random.Range(0, 100);
+        indexBoosterWatch = r <= 49 ? (int)CarType.RainBow
+            : r is >= 51 and <= 79 ? (int)CarType.TowTruck
+            : (int)CarType.Police;
+        isBtnWatchOn = true;
+        moveControll.btnWatchBooster?.SetActive(true);
+        AnalyticsController.Instance?.AdsShow(AdsSource.Free_Booster_InGame);
+    }
+
+    /// <summary>The first time the no-moves popup is offered; every later time the level is lost.</summary>
+    private void OutOfMoves()
+    {
+        var popups = PopupManager.Instance;
+        if (!isShownomoves)
+        {
+            isShownomoves = true;
+            popups?.OnButtonNomove_Onclick();
+            AnalyticsController.Instance?.AdsShow(AdsSource.No_Moves);
+            return;
+        }
+        popups?.noMovesPopup?.SetLoseGame();
+    }
+
+    /// <summary>The win test of the target-counting win types, run when the last goal of a move has arrived.</summary>
+    public void CheckGameEnd()
+    {
+        var won = winType switch
+        {
+            WinType.ClearAllCar => board.cars.Count == 0,
+            WinType.Ambulance or WinType.Snow or WinType.Grass or WinType.WreckCar => moveControll.currentTarNum == board.currentTar,
+            _ => false,
+        };
+        if (won && !isWin)
+        {
+            isWin = true;
+            StartRecvCoin(0f, 0f);
+        }
+        IsInGoal = false;
+        Invoke(DelayInStartMove, 1f);
+    }
+
+    public void CheckLoseGame()
+    {
+        if (moveCount == 0 && !isWin)
+        {
+            OutOfMoves();
+        }
+    }
+}

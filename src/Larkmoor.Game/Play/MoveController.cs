@@ -1,0 +1,227 @@
+using System.Numerics;
+using Larkmoor.Engine.Animation;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Particles;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Engine.Tweens;
+using Larkmoor.Game.Boards;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Progress;
+
+namespace Larkmoor.Game.Play;
+
+/// <summary>
+/// The queue slot at the top of the screen: which car is offered next, the car sliding in,
+/// the moves left, the level's target progress and the energy gauge.
+/// </summary>
+public sealed partial class MoveController : Component
+{
+    private const float SlideSeconds = 0.3f;
+    private const int EnergySteps = 5;
+    private const int EnergyLevel = 20;
+
+    public int indexOfBooster;
+    public int flueCount;
+    public int currentCar = -1;
+    public int currentTarNum = -1;
+    public readonly List<int> lsCars = [];
+    public Board board = null!;
+    public bool isBoosters;
+    public bool isTut;
+    public bool isTutShow;
+
+    public Image carImg = null!;
+    public string[] carImages = [];
+    public GameObject moveMash = null!;
+    public float startMove;
+    public float endMove;
+    public GameObject? lightObj;
+    public ParticleEffect? parStar;
+    public TextLabel movenumberTxt = null!;
+    public Image targetImg = null!;
+    public string[] targetSprites = [];
+    public TextLabel targetNumTxt = null!;
+    public GameObject tickTarget = null!;
+    public TextLabel levelTxt = null!;
+    public TextLabel scoreTxt = null!;
+    public Image? flueProcess;
+    public GameObject? blockEnergy;
+    public TextLabel[] txtNumberBoosters = [];
+    public GameObject[] btnAddBoosters = [];
+    public GameObject? btnWatchBooster;
+
+    private Action slideDone = null!;
+    private int shownTarget = int.MinValue;
+    private string targetTotalText = "";
+
+    private static GamePlayController Game => GamePlayController.Instance
+        ?? throw new InvalidOperationException("The queue needs the game play controller of its scene.");
+
+    protected override void Awake() => slideDone = OnSlideDone;
+
+    protected override void Start()
+    {
+        targetImg.GameObject.SetActive(false);
+        blockEnergy?.SetActive(PlayerLevel() < EnergyLevel);
+        OnBooster();
+    }
+
+    public void ShowMask() => moveMash.SetActive(true);
+
+    public void MoveInit()
+    {
+        board = Game.board;
+        currentCar = 0;
+        currentTarNum = 0;
+        lsCars.Clear();
+        targetTotalText = "/" + board.currentTar;
+        targetNumTxt.Text = "0" + targetTotalText;
+        var kind = board.winType;
+        if (kind == WinType.ClearAllCar)
+        {
+            targetImg.GameObject.SetActive(false);
+            targetNumTxt.Text = "";
+        }
+        else
+        {
+            targetImg.GameObject.SetActive(true);
+            var index = kind == WinType.Train ? 5 : (int)kind - 1;
+            targetImg.Sprite = targetSprites[Math.Clamp(index, 0, targetSprites.Length - 1)];
+            if (kind == WinType.Train)
+            {
+                targetNumTxt.Text = "0/1";
+            }
+        }
+        NextCarRandom();
+        levelTxt.Text = "Level " + StaticData.LevelCurrent;
+    }
+
+    public void UpdateTarget(int index)
+    {
+        currentTarNum += index;
+        if (currentTarNum < 0)
+        {
+            currentTarNum = 0;
+            return;
+        }
+        if (currentTarNum > 0 && currentTarNum != shownTarget)
+        {
+            shownTarget = currentTarNum;
+            targetNumTxt.Text = NumberText.Of(currentTarNum) + targetTotalText;
+        }
+        if (currentTarNum == board.currentTar)
+        {
+            tickTarget.SetActive(true);
+            targetNumTxt.Text = "";
+        }
+    }
+
+    /// <summary>One step of the energy gauge per scored match, from the player's level 20 on.</summary>
+    public void UpdateFlueEnergy()
+    {
+        if (PlayerLevel() < EnergyLevel)
+        {
+            return;
+        }
+        if (flueCount <= EnergySteps - 1)
+        {
+            flueCount++;
+            SetGauge(flueCount / (float)EnergySteps);
+        }
+        if (flueCount == EnergySteps)
+        {
+            indexOfBooster = RandomBooster();
+            flueCount = 0;
+            SetGauge(0f);
+            GameSfx.Play("FX_Bootsters");
+        }
+    }
+
+    public int RandomBooster()
+    {
+        var r = Runtime.Random.Range(0, 100);
+        return r == 0 ? (int)CarType.Police : r < 10 ? (int)CarType.TowTruck : (int)CarType.RainBow;
+    }
+
+    public void ChangBackground(int index)
+    {
+        if (index == 0)
+        {
+            carImg.GameObject.SetActive(false);
+            var local = carImg.Transform.LocalPosition;
+            carImg.Transform.LocalPosition = new Vector2(startMove, local.Y);
+            lightObj?.SetActive(false);
+        }
+        else
+        {
+            ShowMoves(Game.moveCount);
+        }
+    }
+
+    public void OnBooster()
+    {
+        var data = DataController.Instance;
+        if (data is not { IsLoaded: true })
+        {
+            return;
+        }
+        var boosters = data.gameData.lsBoosters;
+        for (var i = 0; i < txtNumberBoosters.Length && i < boosters.Length; i++)
+        {
+            txtNumberBoosters[i].Text = boosters[i] > 0 ? NumberText.Of(boosters[i]) : "";
+            if (i < btnAddBoosters.Length)
+            {
+                btnAddBoosters[i].SetActive(boosters[i] <= 0);
+            }
+        }
+    }
+
+    public void SetOrderIndexForMaskMove(int index) => carImg.SortingOrder = index;
+
+    /// <summary>The moves text never shows a number below 0.</summary>
+    public void ShowMoves(int moves) => NumberText.Show(movenumberTxt, Math.Max(0, moves));
+
+    /// <summary>Where a launched car starts its flight: the slot car, in world space.</summary>
+    public Vector2 SlotCarWorldPosition() => Common.CanvasToWorld(carImg.Transform);
+
+    private void MoveCarToPostion()
+    {
+        if (currentCar >= 0 && currentCar < carImages.Length)
+        {
+            carImg.Sprite = carImages[currentCar];
+        }
+        carImg.GameObject.SetActive(true);
+        carImg.GameObject.LocalMoveXTo(endMove, SlideSeconds).OnComplete(slideDone);
+    }
+
+    private void OnSlideDone()
+    {
+        lightObj?.SetActive(true);
+        parStar?.Play();
+        var game = Game;
+        if (!game.IsInGoal)
+        {
+            game.gameState = GameState.wait;
+        }
+        if (game.calbackTutorials is { } callback && !isTutShow)
+        {
+            isTutShow = true;
+            game.calbackTutorials = null;
+            callback();
+        }
+        if (isBoosters)
+        {
+            carImg.GameObject.GetComponent<Animator>()?.Play("Run");
+        }
+    }
+
+    private void SetGauge(float fill)
+    {
+        if (flueProcess is not null)
+        {
+            flueProcess.FillAmount = fill;
+        }
+    }
+
+    private static int PlayerLevel() => DataController.Instance is { IsLoaded: true } data ? data.LevelCurrent : 0;
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Larkmoor.Engine.Drawing;
+
+namespace Larkmoor.Game.Play;
+
+/// <summary>
+/// Shows whole numbers on labels without building a new string each frame: the texts of small
+/// numbers are made once per process, and a label is only touched when its text changes.
+/// </summary>
+public static class NumberText
+{
+    private const int CachedCount = 50_000;
+    private static readonly string?[] Texts = new string?[CachedCount];
+
+    public static string Of(long value)
+    {
+        if (value is < 0 or >= CachedCount)
+        {
+            return value.ToString(CultureInfo.InvariantCulture);
+        }
+        return Texts[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static void Show(TextLabel label, long value)
+    {
+        var text = Of(value);
+        if (!ReferenceEquals(label.Text, text))
+        {
+            label.Text = text;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Larkmoor.Engine;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Game.Boards;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.Presentation;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.Tutorials;
+using Larkmoor.Game.UI;
+
+namespace Larkmoor.Game.Scenes;
+
+/// <summary>
+/// Builds the gameplay scene "Game 2": the camera, the board and its content holders, the
+/// scene's controllers and the game screen, with every reference wired as the scene file would.
+/// </summary>
+public static class GamePlayScene
+{
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneNames.GamePlay, Build);
+
+    public static void Build(Runtime runtime)
+    {
+        EnsurePlayerData(runtime);
+        var catalogue = LoadCatalogue(runtime);
+        var cars = CarContent.FromCatalogue(catalogue);
+        var camera = runtime.Create("Main Camera").AddComponent<Camera>();
+        GamePlaySceneHud.BuildBackground(runtime);
+        PresentationSetup.AddSound(runtime);
+
+        var controllers = runtime.Create("GamePlayController");
+        var game = controllers.AddComponent<GamePlayController>();
+        controllers.AddComponent<GoalsController>();
+        var score = controllers.AddComponent<ScoreController>();
+        var matcher = controllers.AddComponent<FindMatches>();
+        var combo = controllers.AddComponent<Combo>();
+        var popups = controllers.AddComponent<PopupManager>();
+        popups.noMovesPopup = controllers.AddComponent<NoMovesPopup>();
+        controllers.AddComponent<TutorialsController>();
+
+        var boardObj = runtime.Create("Board");
+        var board = boardObj.AddComponent<Board>();
+        board.boardcontent = runtime.Create("BoardContent").Transform;
+        board.carContent = runtime.Create("CarContent").Transform;
+        board.lineHorizontal = boardObj.CreateChild("LineHorizontal").AddComponent<GuideLine>();
+        board.lineVertical = boardObj.CreateChild("LineVertical").AddComponent<GuideLine>();
+        board.mapData = catalogue;
+        board.carTemplates = cars;
+        board.boardCamera = camera;
+        matcher.board = board;
+
+        var queue = runtime.Create("MoveController").AddComponent<MoveController>();
+        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, queue, score, cars);
+        queue.board = board;
+        board.topTrans = top.Transform;
+        board.moveTrans = move.Transform;
+        board.BotTrans = bottom.Transform;
+
+        game.board = board;
+        game.moveControll = queue;
+        game.findMatch = matcher;
+        game.carContent = cars;
+        game.comboEffect = combo;
+        game.targetPos = queue.targetImg.Transform.Parent;
+        game.WinPanel = GamePlaySceneHud.BuildEndPanel(runtime);
+        board.HideBars();
+    }
+
+    private static void EnsurePlayerData(Runtime runtime)
+    {
+        if (DataController.Instance is null)
+        {
+            runtime.Create("DataController").AddComponent<DataController>();
+        }
+    }
+
+    /// <summary>A broken catalogue leaves the board with an empty one, so the level is reported and the player sent back.</summary>
+    private static MapScriptable LoadCatalogue(Runtime runtime)
+    {
+        try
+        {
+            return CatalogueLoader.Load(runtime.Resources);
+        }
+        catch (InvalidDataException ex)
+        {
+            runtime.Log.Error(ex.Message);
+            return new MapScriptable();
+        }
+    }
+}

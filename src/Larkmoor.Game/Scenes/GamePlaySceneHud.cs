@@ -1,0 +1,133 @@
+using System.Numerics;
+using Larkmoor.Engine;
+using Larkmoor.Engine.Animation;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Input;
+using Larkmoor.Engine.Particles;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.UI;
+using static Larkmoor.Game.Scenes.GamePlaySceneUi;
+
+namespace Larkmoor.Game.Scenes;
+
+/// <summary>
+/// The portrait game screen around the board: the top bar with pause, level, score and stars,
+/// the queue slot between the moves badge and the target, and the booster bar at the bottom.
+/// </summary>
+internal static class GamePlaySceneHud
+{
+    public const float SlotStartX = -330f;
+    private static readonly string[] BoosterSprites = ["booster_rainbow", "booster_towtruck", "booster_police"];
+    private static readonly string[] TargetSprites = ["ambulance_right", "helicopter", "snow", "grass", "wreck_0", "train_head_right"];
+
+    public static void BuildBackground(Runtime runtime)
+    {
+        var canvas = Canvas(runtime, "Background", -10);
+        Image(canvas, "game_bg", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize, "game_bg");
+    }
+
+    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, MoveController queue, ScoreController score, CarContent cars)
+    {
+        var canvas = Canvas(runtime, "HUD", 10);
+        var top = BuildTopBar(canvas, queue, score);
+        var move = BuildMovePanel(canvas, queue, cars);
+        var bottom = BuildBottomBar(canvas, queue);
+        return (top, move, bottom);
+    }
+
+    public static GameEndController BuildEndPanel(Runtime runtime)
+    {
+        var canvas = Canvas(runtime, "WinPanel", 50);
+        var group = canvas.AddComponent<CanvasGroup>();
+        var dim = canvas.CreateChild("Dim");
+        dim.Transform.Size = Engine.Drawing.Canvas.ReferenceSize;
+        dim.AddComponent<RectFill>().Color = new Color(0f, 0f, 0f, 0.6f);
+        var panel = Image(canvas, "Panel", Vector2.Zero, new Vector2(820f, 620f), "panel", raycast: true);
+        panel.Sliced = true;
+        var end = canvas.AddComponent<GameEndController>();
+        end.group = group;
+        end.txtTitle = Label(panel.GameObject, "Title", new Vector2(0f, 130f), new Vector2(700f, 160f), "", 120f);
+        end.btnOk = Button(panel.GameObject, "OK", new Vector2(0f, -170f), new Vector2(320f, 130f), "button_green");
+        Label(end.btnOk.GameObject, "Label", Vector2.Zero, new Vector2(280f, 100f), "OK", 70f);
+        canvas.SetActive(false);
+        return end;
+    }
+
+    private static GameObject BuildTopBar(GameObject canvas, MoveController queue, ScoreController score)
+    {
+        var bar = Image(canvas, "TopBar", new Vector2(0f, 830f), new Vector2(1080f, 260f), "top_bar");
+        var obj = bar.GameObject;
+        Button(obj, "Pause", new Vector2(-450f, 10f), new Vector2(110f, 110f), "pause");
+        queue.levelTxt = Label(obj, "Level", new Vector2(-220f, 40f), new Vector2(320f, 80f), "", 56f);
+        queue.scoreTxt = Label(obj, "Score", new Vector2(250f, 62f), new Vector2(360f, 76f), "0", 60f);
+        score.scoreTxt = queue.scoreTxt;
+        var barBg = Image(obj, "StarBar", new Vector2(250f, -22f), new Vector2(360f, 40f), "star_bar_bg");
+        var fill = Image(barBg.GameObject, "Fill", Vector2.Zero, new Vector2(360f, 40f), "star_bar_fill");
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        score.starBar = fill;
+        score.starProcess = new GameObject[3];
+        score.starProcessOff = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2(-180f + 120f * (i + 1), 0f);
+            score.starProcessOff[i] = Image(barBg.GameObject, "StarOff" + i, at, new Vector2(60f, 60f), "star_small_off").GameObject;
+            score.starProcess[i] = Image(barBg.GameObject, "StarOn" + i, at, new Vector2(60f, 60f), "star_small_on").GameObject;
+            score.starProcess[i].SetActive(false);
+        }
+        return obj;
+    }
+
+    private static GameObject BuildMovePanel(GameObject canvas, MoveController queue, CarContent cars)
+    {
+        var panel = canvas.CreateChild("MovePanel", new Vector2(0f, 600f));
+        panel.Transform.Size = new Vector2(1080f, 200f);
+        var badge = Image(panel, "Moves", new Vector2(-330f, 0f), new Vector2(180f, 180f), "moves_badge");
+        Label(badge.GameObject, "Caption", new Vector2(0f, 48f), new Vector2(150f, 40f), "Moves", 34f);
+        queue.movenumberTxt = Label(badge.GameObject, "Number", new Vector2(0f, -12f), new Vector2(150f, 90f), "0", 76f);
+        var slot = Image(panel, "QueueSlot", Vector2.Zero, new Vector2(320f, 190f), "queue_slot");
+        slot.GameObject.AddComponent<Mask>();
+        queue.moveMash = slot.GameObject;
+        var car = Image(slot.GameObject, "SlotCar", new Vector2(SlotStartX, 0f), new Vector2(200f, 130f), "");
+        car.PreserveAspect = true;
+        car.GameObject.AddComponent<Animator>()
+            .Define("Idle", AnimationClip.Idle())
+            .Define("Run", AnimationClip.Wiggle());
+        car.GameObject.SetActive(false);
+        queue.carImg = car;
+        queue.startMove = SlotStartX;
+        queue.endMove = 0f;
+        queue.carImages = Enum.GetValues<CarType>().Select(type => cars.Get(type, CarDirection.Right)?.Sprite ?? "").ToArray();
+        var sparkle = slot.GameObject.CreateChild("Sparkle");
+        sparkle.Transform.Size = new Vector2(220f, 140f);
+        var effect = sparkle.AddComponent<ParticleEffect>();
+        effect.Style = ParticleStyle.Sparkle;
+        effect.Burst = 8;
+        effect.Scale = 40f;
+        queue.parStar = effect;
+        var frame = Image(panel, "Target", new Vector2(330f, 0f), new Vector2(180f, 180f), "target_icon_frame");
+        queue.targetImg = Image(frame.GameObject, "Icon", new Vector2(0f, 18f), new Vector2(100f, 100f), "");
+        queue.targetImg.PreserveAspect = true;
+        queue.targetSprites = TargetSprites;
+        queue.targetNumTxt = Label(frame.GameObject, "Progress", new Vector2(0f, -58f), new Vector2(160f, 56f), "", 46f);
+        queue.tickTarget = Image(frame.GameObject, "Tick", new Vector2(0f, -50f), new Vector2(70f, 70f), "star_on").GameObject;
+        queue.tickTarget.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject BuildBottomBar(GameObject canvas, MoveController queue)
+    {
+        var bar = Image(canvas, "BottomBar", new Vector2(0f, -860f), new Vector2(1080f, 200f), "bottom_bar");
+        queue.txtNumberBoosters = new TextLabel[BoosterSprites.Length];
+        queue.btnAddBoosters = new GameObject[BoosterSprites.Length];
+        for (var i = 0; i < BoosterSprites.Length; i++)
+        {
+            var button = Button(bar.GameObject, "Booster" + i, new Vector2(-300f + 300f * i, 10f), new Vector2(150f, 150f), BoosterSprites[i]);
+            queue.txtNumberBoosters[i] = Label(button.GameObject, "Count", new Vector2(52f, -52f), new Vector2(70f, 50f), "", 40f);
+            queue.btnAddBoosters[i] = Image(button.GameObject, "Add", new Vector2(52f, -52f), new Vector2(54f, 54f), "plus").GameObject;
+        }
+        return bar.GameObject;
+    }
+}

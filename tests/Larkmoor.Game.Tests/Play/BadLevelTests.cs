@@ -1,0 +1,41 @@
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+
+namespace Larkmoor.Game.Tests.Play;
+
+public sealed class BadLevelTests
+{
+    public static TheoryData<int, int, int, string> BadItems => new()
+    {
+        { 2, 2, 9999, "id 9999 is not in the catalogue" },
+        { 7, 2, 1001, "cell (7, 2) lies outside" },
+        { 2, -1, 1001, "cell (2, -1) lies outside" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadItems))]
+    public void ALevelWithAnUnknownIdOrACarOffTheGridIsReportedAndThePlayerReturnsToTheMainScreen(int x, int y, int id, string reason)
+    {
+        var level = new TestLevel(6, 6, 3).Car(3, 2, CarType.CarRed, CarDirection.Right).Add(x, y, id);
+        using var play = new PlayHost(level.Map, levelNumber: 14);
+
+        play.Host.RunFrames(3);
+
+        Assert.Equal("MainScene", play.Host.Runtime.Scenes.ActiveScene);
+        Assert.Null(GamePlayController.Instance);
+        Assert.Contains(play.Host.Runtime.Log.Recent, line => line.Contains("Level 14") && line.Contains(reason));
+    }
+
+    [Fact]
+    public void AMissingLevelIsReportedTheSameWay()
+    {
+        using var play = new PlayHost(new TestLevel(6, 6, 3).Map, levelNumber: 9999);
+        Boards.LevelSource.Clear();
+        play.Host.Runtime.Scenes.LoadScene("Game 2");
+
+        play.Host.RunFrames(3);
+
+        Assert.Equal("MainScene", play.Host.Runtime.Scenes.ActiveScene);
+        Assert.Contains(play.Host.Runtime.Log.Recent, line => line.Contains("Level 9999") && line.Contains("Levels/Level9999"));
+    }
+}

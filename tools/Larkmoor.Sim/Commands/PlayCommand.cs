@@ -1,0 +1,163 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Larkmoor.Engine.Storage;
+using Larkmoor.Game.Core;
+using Larkmoor.Sim.Play;
+
+namespace Larkmoor.Sim.Commands;
+
+/// <summary>
+/// <c>play (--level N | --file F) [--seed S] [--player-level L] [--data-dir D] --launch "x,y …"</c>:
+/// plays a level through the real gameplay scene, one tap per launch, and prints the turns as JSON.
+/// </summary>
+internal static partial class PlayCommand
+{
+    public static Command Create()
+    {
+        var resources = TextResources.Default();
+        return Create(resources, () => CatalogueLoader.Load(resources));
+    }
+
+    public static Command Create(TextResources levels, Func<MapScriptable> loadCatalogue)
+    {
+        var levelOption = new Option<int>("--level")
+        {
+            Description = "Level number, read from the resource Levels/Level<N>.",
+            CustomParser = result => ParseNumber(result, "--level"),
+        };
+        var fileOption = new Option<FileInfo?>("--file")
+        {
+            Description = "Path of a level JSON file; a name like Level7.json plays as level 7.",
+        };
+        var seedOption = new Option<int>("--seed") { Description = "Seed of the game's random numbers (default 0)." };
+        var playerLevelOption = new Option<int?>("--player-level")
+        {
+            Description = "The player's frontier level (GameData.currentLevel).",
+        };
+        var dataDirOption = new Option<DirectoryInfo?>("--data-dir")
+        {
+            Description = "Data folder of the player's files; a fresh temporary one when absent.",
+        };
+        var launchOption = new Option<string>("--launch")
+        {
+            Description = "Cells of the edge buttons to tap, in order: \"x,y x,y ...\".",
+            Required = true,
+        };
+        var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
+        {
+            levelOption, fileOption, seedOption, playerLevelOption, dataDirOption, launchOption,
+        };
+        command.Validators.Add(result =>
+        {
+            if ((result.GetResult(levelOption) is not null) == (result.GetResult(fileOption) is not null))
+            {
+                result.AddError("Give exactly one of --level or --file.");
+            }
+        });
+        command.SetAction(parseResult =>
+        {
+            var output = parseResult.InvocationConfiguration.Output;
+            var error = parseResult.InvocationConfiguration.Error;
+            if (!LaunchList.TryParse(parseResult.GetValue(launchOption) ?? "", out var launches, out var launchError))
+            {
+                error.WriteLine(launchError);
+                return SimExit.BadInput;
+            }
+            var file = parseResult.GetValue(fileOption);
+            var number = file is null ? parseResult.GetValue(levelOption) : LevelNumberOf(file);
+            var (source, text, readError) = file is null ? ReadResource(levels, number) : ReadFile(file);
+            if (text is null)
+            {
+                error.WriteLine($"{source}: {readError}");
+                return SimExit.BadInput;
+            }
+            if (!TryLoad(text, source, loadCatalogue(), launches, out var map, out var problem))
+            {
+                error.WriteLine(problem);
+                return SimExit.BadInput;
+            }
+            var dataDir = parseResult.GetValue(dataDirOption)?.FullName;
+            output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, launches));
+            return SimExit.Ok;
+        });
+        return command;
+    }
+
+    public static string Play(Map map, string source, int number, int seed, int? playerLevel, string? dataDir, IReadOnlyList<Tile> launches)
+    {
+        using var session = new PlaySession(map, source, number, seed, playerLevel, dataDir);
+        var turns = new List<PlayTurn>();
+        foreach (var launch in launches)
+        {
+            turns.Add(session.Launch(launch));
+        }
+        session.Settle();
+        return PlayReport.ToJson(session.Result, turns, session.Final());
+    }
+
+    private static bool TryLoad(string text, string source, MapScriptable catalogue, List<Tile> launches, out Map map, out string problem)
+    {
+        problem = "";
+        if (!LevelJson.TryParse(text, source, out map, out var parseError))
+        {
+            problem = parseError;
+            return false;
+        }
+        var problems = LevelValidator.Validate(map, catalogue, source);
+        if (problems.Count > 0)
+        {
+            problem = problems[0] + (problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "");
+            return false;
+        }
+        foreach (var launch in launches)
+        {
+            if (!map.Contains(launch))
+            {
+                problem = $"--launch: {launch.width},{launch.height} is not a cell of the {map.width}x{map.height} grid";
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static int ParseNumber(ArgumentResult result, string name)
+    {
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+        result.AddError($"{name} expects a level number, not '{token}'.");
+        return 0;
+    }
+
+    /// <summary>Level 1 and 2 have scripted bags, so a file named like a level plays as that level.</summary>
+    private static int LevelNumberOf(FileInfo file)
+    {
+        var match = LevelFileName().Match(file.Name);
+        return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
+    }
+
+    private static (string Source, string? Text, string Error) ReadResource(TextResources levels, int number)
+    {
+        var path = LevelPaths.ResourcePath(number);
+        return (path, levels.LoadText(path), $"no such level resource in {levels.Root}");
+    }
+
+    private static (string Source, string? Text, string Error) ReadFile(FileInfo file)
+    {
+        try
+        {
+            return (file.ToString(), File.ReadAllText(file.FullName), "");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return (file.ToString(), null, "cannot read the file: " + ex.Message);
+        }
+    }
+
+    [GeneratedRegex(@"^Level(\d+)\.json$", RegexOptions.IgnoreCase)]
+    private static partial Regex LevelFileName();
+}

@@ -1,0 +1,123 @@
+using System.Text;
+using System.Text.Json;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+
+namespace Larkmoor.Sim.Play;
+
+/// <summary>Writes the result of a play run as one JSON object.</summary>
+internal static class PlayReport
+{
+    public static string ToJson(string result, IReadOnlyList<PlayTurn> turns, PlayTurn final)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("result", result);
+            writer.WriteStartArray("turns");
+            foreach (var turn in turns)
+            {
+                writer.WriteStartObject();
+                writer.WriteStartArray("launch");
+                writer.WriteNumberValue(turn.Launch.width);
+                writer.WriteNumberValue(turn.Launch.height);
+                writer.WriteEndArray();
+                writer.WriteBoolean("accepted", turn.Accepted);
+                writer.WriteString("offered", turn.Offered);
+                WriteState(writer, turn);
+                WriteEvents(writer, turn.Events);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+            WriteState(writer, final);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteEvents(Utf8JsonWriter writer, IReadOnlyList<GameEvent> events)
+    {
+        writer.WriteStartArray("events");
+        foreach (var e in events)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("kind", e.Kind);
+            foreach (var (key, value) in e.Fields)
+            {
+                writer.WritePropertyName(key);
+                WriteValue(writer, value);
+            }
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case Tile cell:
+                writer.WriteStartArray();
+                writer.WriteNumberValue(cell.width);
+                writer.WriteNumberValue(cell.height);
+                writer.WriteEndArray();
+                break;
+            case Enum named:
+                writer.WriteStringValue(named.ToString());
+                break;
+            case System.Collections.IEnumerable items:
+                writer.WriteStartArray();
+                foreach (var item in items)
+                {
+                    WriteValue(writer, item);
+                }
+                writer.WriteEndArray();
+                break;
+            default:
+                writer.WriteStringValue(value.ToString());
+                break;
+        }
+    }
+
+    private static void WriteState(Utf8JsonWriter writer, PlayTurn state)
+    {
+        writer.WriteNumber("movesLeft", state.MovesLeft);
+        writer.WriteNumber("score", state.Score);
+        writer.WriteNumber("stars", state.Stars);
+        writer.WriteStartArray("target");
+        writer.WriteNumberValue(state.TargetProgress);
+        writer.WriteNumberValue(state.TargetTotal);
+        writer.WriteEndArray();
+        writer.WriteStartArray("cars");
+        foreach (var car in state.Cars)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("type", car.Type);
+            writer.WriteString("direction", car.Direction);
+            writer.WriteNumber("x", car.X);
+            writer.WriteNumber("y", car.Y);
+            writer.WriteBoolean("held", car.Held);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
+}

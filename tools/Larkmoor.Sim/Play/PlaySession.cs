@@ -1,0 +1,138 @@
+using Larkmoor.Engine.Hosting;
+using Larkmoor.Game.Boards;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.Scenes;
+
+namespace Larkmoor.Sim.Play;
+
+/// <summary>
+/// Plays one level headlessly through the real gameplay scene: each launch is a tap on the
+/// edge button of its cell, made as soon as the game accepts a launch or the level has ended.
+/// </summary>
+internal sealed class PlaySession : IDisposable
+{
+    /// <summary>Game seconds a turn may take before the run gives up and reports the level as still playing.</summary>
+    private const double TurnLimitSeconds = 600;
+
+    private readonly HeadlessHost host;
+    private readonly List<GameEvent> events = GameEvents.StartRecording();
+    private bool stuck;
+
+    public PlaySession(Map map, string source, int levelNumber, int seed, int? playerLevel, string? dataDir)
+    {
+        LevelSource.Give(map, source);
+        StaticData.Reset();
+        StaticData.LevelCurrent = levelNumber;
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WriteLogFile = false });
+        GameApp.Boot(host.Runtime, levelNumber);
+        host.Step();
+        if (playerLevel is { } frontier)
+        {
+            Wait(() => DataController.Instance is { IsLoaded: true });
+            DataController.Instance!.gameData.currentLevel = frontier;
+        }
+    }
+
+    private static GamePlayController? Game => GamePlayController.Instance;
+
+    public bool IsEnded => Game is not { } game || game.WinPanel.IsShown;
+
+    public bool IsReady => Game is { } game
+        && game.IsGameStart
+        && game.gameState == GameState.wait
+        && game.moveControll.currentCar != -1
+        && !game.IsInGoal
+        && !game.isWin
+        && !game.isInTutorial;
+
+    public string Result => Game is { WinPanel.IsShown: true } game ? (game.WinPanel.IsWin ? "won" : "lost") : "playing";
+
+    public PlayTurn Launch(Tile cell)
+    {
+        WaitForTurn();
+        events.Clear();
+        var game = Game;
+        var offered = game is null ? "" : OfferedName(game.moveControll.currentCar);
+        var accepted = false;
+        if (game is not null && !IsEnded && FindButton(game.board, cell) is { } button)
+        {
+            var before = game.CountMoveCurrent;
+            host.Tap(button.GameObject);
+            accepted = game.CountMoveCurrent > before;
+            if (accepted)
+            {
+                WaitForTurn();
+            }
+        }
+        return Snapshot(cell, accepted, offered);
+    }
+
+    public PlayTurn Final()
+    {
+        events.Clear();
+        return Snapshot(new Tile(-1, -1), false, "");
+    }
+
+    /// <summary>Lets a won level's bonus finish and its panel open before the final reading.</summary>
+    public void Settle()
+    {
+        if (Game is { isWin: true })
+        {
+            Wait(() => IsEnded);
+        }
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        LevelSource.Clear();
+        GameEvents.StopRecording();
+    }
+
+    private void WaitForTurn() => Wait(() => IsReady || IsEnded);
+
+    private void Wait(Func<bool> condition)
+    {
+        if (!stuck && !host.TryRunUntil(condition, TurnLimitSeconds))
+        {
+            stuck = true;
+        }
+    }
+
+    private static ButtonDirection? FindButton(Board board, Tile cell)
+    {
+        if (!board.IsInside(cell.width, cell.height))
+        {
+            return null;
+        }
+        foreach (var obj in board.allTiles[cell.width, cell.height].objContent)
+        {
+            if (obj.GetComponent<ButtonDirection>() is { } button)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    private PlayTurn Snapshot(Tile launch, bool accepted, string offered)
+    {
+        var game = Game;
+        if (game is null)
+        {
+            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events]);
+        }
+        var score = ScoreController.Instance;
+        var cars = game.board.cars
+            .Select(car => new CarState(car.car.carType.ToString(), car.direction.ToString(), car.X, car.Y, car.isLockWheel))
+            .OrderBy(car => car.Y).ThenBy(car => car.X)
+            .ToList();
+        return new PlayTurn(launch, accepted, offered, game.moveCount, score?.totalScore ?? 0, score?.totalStars ?? 0,
+            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars, [.. events]);
+    }
+
+    private static string OfferedName(int carType) =>
+        carType >= 0 && Enum.IsDefined((CarType)carType) ? ((CarType)carType).ToString() : "";
+}
