@@ -65,6 +65,10 @@ internal sealed class DesktopHost
         {
             runtime.Log.Debug(line);
         }
+        if (options.NoAds)
+        {
+            runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
+        }
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
