@@ -32,7 +32,7 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Larkmoor");
         if (!Raylib.IsWindowReady())
@@ -189,6 +189,7 @@ internal sealed class DesktopHost
         {
             return silent;
         }
+        AlsaQuiet.Apply();
         var device = RaylibAudioBackend.TryOpen(soundsFolder, log);
         if (device is null)
         {
