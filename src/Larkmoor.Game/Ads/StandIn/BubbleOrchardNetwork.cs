@@ -57,7 +57,7 @@ public sealed class BubbleOrchardNetwork
     }
 
     public void ValidateIntegration() =>
-        runtime.Log.Debug($"{LogPrefix}integration {(initialised ? "ready" : "not initialised")}, app key {AppKey}");
+        runtime.Log.Debug($"{LogPrefix}integration {(initialised ? "ready" : "not initialised")}");
 
     public void SetAdaptersDebug(bool on) => debugOutput = on;
 
