@@ -20,6 +20,9 @@ public sealed partial class FindMatches : Component
     /// <summary>Clearings started in this turn; the game loop reads it for the combo word and resets it.</summary>
     public int countMatch;
 
+    private CarController?[] scanCars = [];
+    private bool[] scanSleeping = [];
+
     private static GamePlayController Game => GamePlayController.Instance
         ?? throw new InvalidOperationException("The matcher needs the game play controller of its scene.");
 
@@ -33,22 +36,25 @@ public sealed partial class FindMatches : Component
         var grid = TheBoard;
         var w = grid.width;
         var h = grid.height;
+        TakeSnapshot(grid);
         for (var x = 0; x < w; x++)
         {
             for (var y = 0; y < h; y++)
             {
-                var self = CarOn(grid, x, y);
+                var at = x * h + y;
+                var self = scanCars[at];
                 if (self is null)
                 {
                     continue;
                 }
-                if (x > 0 && x < w - 1 && !IsSleeping(grid, x - 1, y) && !IsSleeping(grid, x, y) && !IsSleeping(grid, x + 1, y))
+                // Neighbours in the snapshot: x ± 1 is ± h, y ± 1 is ± 1.
+                if (x > 0 && x < w - 1 && !scanSleeping[at - h] && !scanSleeping[at] && !scanSleeping[at + h])
                 {
-                    TestTriple(CarOn(grid, x - 1, y), self, CarOn(grid, x + 1, y));
+                    TestTriple(scanCars[at - h], self, scanCars[at + h]);
                 }
-                if (y > 0 && y < h - 1 && !IsSleeping(grid, x, y + 1) && !IsSleeping(grid, x, y) && !IsSleeping(grid, x, y - 1))
+                if (y > 0 && y < h - 1 && !scanSleeping[at + 1] && !scanSleeping[at] && !scanSleeping[at - 1])
                 {
-                    TestTriple(CarOn(grid, x, y + 1), self, CarOn(grid, x, y - 1));
+                    TestTriple(scanCars[at + 1], self, scanCars[at - 1]);
                 }
             }
         }
@@ -89,7 +95,28 @@ public sealed partial class FindMatches : Component
     private static CarController? CarOn(Board grid, int x, int y) =>
         grid.allDots[x, y] is { IsDestroyed: false } obj && obj.GetComponent<CarController>() is { Enabled: true } car ? car : null;
 
-    private static bool IsSleeping(Board grid, int x, int y) => grid.allTiles[x, y].isSleep;
+    /// <summary>
+    /// Each cell's car and sleep flag, read once per scan into buffers that only ever grow, so
+    /// the triple tests touch two flat arrays instead of the cell and car objects.
+    /// </summary>
+    private void TakeSnapshot(Board grid)
+    {
+        var w = grid.width;
+        var h = grid.height;
+        if (scanCars.Length < w * h)
+        {
+            scanCars = new CarController?[w * h];
+            scanSleeping = new bool[w * h];
+        }
+        for (var x = 0; x < w; x++)
+        {
+            for (var y = 0; y < h; y++)
+            {
+                scanCars[x * h + y] = CarOn(grid, x, y);
+                scanSleeping[x * h + y] = grid.allTiles[x, y].isSleep;
+            }
+        }
+    }
 
     /// <summary>Three distinct cars of one kind, of which exactly one or all three stand still.</summary>
     private void TestTriple(CarController? first, CarController middle, CarController? last)
