@@ -131,4 +131,18 @@ public sealed class RollerTests
         Assert.All(times.Zip(times.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.3 - 0.02, 0.3 + 0.02));
         Assert.All(rollers, r => Assert.True(r.isMoveDone));
     }
+
+    [Fact]
+    public void TheSimReportsEachRollersCellAndWayAndItsStep()
+    {
+        var level = Level().Add(3, 2, RollerRight).Add(4, 2, TestLevel.Wall);
+
+        var turn = SimPlayRun.Report(level.Map, "0,5").GetProperty("turns")[0];
+
+        var roller = Assert.Single(turn.GetProperty("rollers").EnumerateArray());
+        Assert.Equal([2, 2], SimPlayRun.Numbers(roller.GetProperty("cell")));
+        Assert.Equal("Left", roller.GetProperty("direction").GetString());
+        var step = Assert.Single(SimPlayRun.Events(turn, "roller"));
+        Assert.Equal("Left", step.GetProperty("direction").GetString());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
@@ -122,5 +123,20 @@ public sealed class TrainTests
             .Select(o => o.GetComponent<Larkmoor.Engine.Drawing.SpriteRenderer>()?.Sprite ?? "")
             .Where(s => s.StartsWith("track_", StringComparison.Ordinal)).ToList();
         Assert.Equal(["track_h", "track_h", "track_h", "track_curve_sw", "track_v", "track_v", "track_v", "track_v"], rails);
+    }
+
+    [Fact]
+    public void TheSimReportsTheHeadsCellEachTurnAndItsDriveAsAnEvent()
+    {
+        var blocked = SimPlayRun.Report(TrainLevel.Create().Blocker(6).Map, "0,4").GetProperty("turns")[0];
+        var won = SimPlayRun.Report(TrainLevel.Create().Leaver(6).Map, "0,4");
+
+        Assert.Equal([6, TrainLevel.Row], SimPlayRun.Numbers(blocked.GetProperty("train")));
+        Assert.Empty(SimPlayRun.Events(blocked, "train"));
+        Assert.Equal("won", won.GetProperty("result").GetString());
+        var turn = won.GetProperty("turns")[0];
+        Assert.Equal(JsonValueKind.Null, turn.GetProperty("train").ValueKind);
+        var drive = Assert.Single(SimPlayRun.Events(turn, "train"));
+        Assert.Equal([TrainLevel.TrackLength, TrainLevel.Row], SimPlayRun.Numbers(drive.GetProperty("cell")));
     }
 }
