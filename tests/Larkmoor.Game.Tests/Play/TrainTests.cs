@@ -87,6 +87,7 @@ public sealed class TrainTests
             Assert.True(train.HasLeft);
             Assert.All(train.lsPartTrain, w => Assert.False(w.ske.Enabled));
             Assert.Equal("1/1", play.Queue.targetNumTxt.Text);
+            Assert.Contains(play.Host.Runtime.Audio.Played, s => s.Clip == "FX_TrainMove");
             var trainEvent = Assert.Single(events, e => e.Kind == "train");
             Assert.Equal(TrainLevel.Cell(TrainLevel.TrackLength - 1), trainEvent["cell"]);
             // The launched car and the car that freed the track leave; the train's exit; two moves left.
@@ -109,7 +110,7 @@ public sealed class TrainTests
             level.Add(cell.width, cell.height, 3010);
             level.Map.lsTrainMove.Add(cell);
         }
-        level.Car(4, 3, CarType.CarRed, CarDirection.Right).Add(1, 5, TestLevel.Wall);
+        level.Car(4, 3, CarType.CarRed, CarDirection.Right);
         using var play = new PlayHost(level.Map);
 
         play.Turn(2, 0);
