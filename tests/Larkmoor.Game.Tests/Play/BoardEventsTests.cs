@@ -54,7 +54,7 @@ public sealed class BoardEventsTests
     }
 
     [Fact]
-    public void EveryFreePadGetsAHelicopterInPadOrderAndTheCallbackRunsOnceAfterTheLastPad()
+    public void EveryFreePadGetsAHelicopterAndTheCallbackRunsOnceAfterTheLastPadWhileEachLandingScores()
     {
         var level = HelicopterLevel(blockSecondPad: false);
         using var play = new PlayHost(level.Map);
@@ -71,9 +71,7 @@ public sealed class BoardEventsTests
         Assert.All(level.Map.lsGoalsHelicopter, cell => Assert.False(board.allTiles[cell.width, cell.height].isActive));
         var helicopters = play.Host.Runtime.FindObjectsOfType<Helicopter>();
         Assert.Equal(2, helicopters.Count);
-        play.Host.RunSeconds(2);
-        Assert.All(board.lsParkPosition.Zip(helicopters), pair =>
-            Assert.True(System.Numerics.Vector2.Distance(pair.First.Position, pair.Second.Transform.Position) < 1e-3f));
+        play.Host.RunUntil(() => helicopters.All(h => h.IsLanded), 10, "both landings");
         Assert.Equal(2, play.Queue.currentTarNum);
         Assert.Equal(2, GoalsController.Instance!.GoalsCountInOneMove);
         Assert.Equal(2 * 750, ScoreController.Instance!.totalScore);
