@@ -125,4 +125,18 @@ public sealed class MatchingScanTests
         Assert.False(play.Game.findMatch.isMatched);
         Assert.Empty(play.Game.findMatch.currentMatches);
     }
+
+    [Fact]
+    public void TheSimReportsTheTurnsMatchWithItsCarsAndScore()
+    {
+        var level = new TestLevel(7, 6, 3).StandingRow(2, 2, 2).Add(4, 2, TestLevel.Wall).Car(5, 4, CarType.CarRed, CarDirection.Up).Add(5, 3, TestLevel.Wall);
+
+        var turn = SimPlayRun.Report(level.Map, "0,2").GetProperty("turns")[0];
+
+        var match = Assert.Single(SimPlayRun.Events(turn, "match"));
+        Assert.Equal(3, match.GetProperty("size").GetInt32());
+        Assert.Equal([[1, 2], [2, 2], [3, 2]], match.GetProperty("cars").EnumerateArray().Select(SimPlayRun.Numbers));
+        var score = Assert.Single(SimPlayRun.Events(turn, "score"), e => e.GetProperty("award").GetString() == "match3");
+        Assert.Equal(300, score.GetProperty("points").GetInt32());
+    }
 }
