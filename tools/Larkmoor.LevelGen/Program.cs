@@ -1,0 +1,38 @@
+using Larkmoor.LevelGen.Source;
+
+namespace Larkmoor.LevelGen;
+
+/// <summary>
+/// larkmoor-levelgen [build|check|play|docs]: compiles levels/*.txt into the shipped level texts,
+/// checks that they agree, lets the practice bot play them, or writes docs/levels.md.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var paths = RepoPaths.Find(Directory.GetCurrentDirectory());
+        var verb = args.Length > 0 ? args[0] : "build";
+        try
+        {
+            return verb switch
+            {
+                "build" => Commands.Build(paths, Console.Out),
+                "check" => Commands.Check(paths, Console.Out),
+                "play" => Commands.Play(paths, args[1..], Console.Out),
+                "docs" => Commands.Docs(paths, Console.Out),
+                _ => Usage(),
+            };
+        }
+        catch (SourceException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 1;
+        }
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: larkmoor-levelgen [build|check|play [level...] [--seeds N]|docs]");
+        return 2;
+    }
+}
