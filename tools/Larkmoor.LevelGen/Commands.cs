@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Larkmoor.Game.Core;
+using Larkmoor.LevelGen.Draft;
 using Larkmoor.LevelGen.Sim;
 using Larkmoor.LevelGen.Source;
 
@@ -69,12 +70,15 @@ internal static class Commands
                 PracticeBot.Play(map, number, 0, output);
             }
             var results = Enumerable.Range(0, seeds).Select(seed => PracticeBot.Play(map, number, seed)).ToList();
+            var start = SimGame.FromMap(map, number);
+            var unstable = start.UnstableCars();
+            var waiting = start.LinesWaiting();
             var wins = results.Where(r => r.Won).Select(r => r.MovesUsed).Order().ToList();
             var median = wins.Count > 0 ? wins[wins.Count / 2] : 0;
             var worst = wins.Count > 0 ? wins[^1] : 0;
             var reasons = string.Join(", ", results.Where(r => !r.Won).GroupBy(r => r.Reason).Select(g => $"{g.Key} {g.Count()}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {number,2} {map.winType,-14} moves {map.numberOfMove,2}  bot wins {100.0 * wins.Count / seeds,5:0.0}%  median {median,2}  worst {worst,2}  {reasons}"));
+                $"level {number,2} {map.winType,-14} moves {map.numberOfMove,2}  bot wins {100.0 * wins.Count / seeds,5:0.0}%  median {median,2}  worst {worst,2}  {(unstable > 0 ? $"UNSTABLE {unstable} " : "")}{(waiting > 0 ? $"LINES WAITING {waiting} " : "")}{reasons}"));
         }
         return 0;
     }
@@ -102,6 +106,34 @@ internal static class Commands
         Directory.CreateDirectory(Path.GetDirectoryName(paths.Docs)!);
         File.WriteAllText(paths.Docs, text.ToString());
         output.WriteLine($"wrote {paths.Docs}");
+        return 0;
+    }
+
+    public static int Draft(RepoPaths paths, string[] args, TextWriter output)
+    {
+        var candidates = Drafter.DefaultCandidates;
+        var wanted = new HashSet<int>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--candidates" && i + 1 < args.Length)
+            {
+                candidates = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            }
+            else
+            {
+                wanted.Add(int.Parse(args[i], CultureInfo.InvariantCulture));
+            }
+        }
+        foreach (var plan in LevelPlans.All.Where(p => wanted.Count == 0 || wanted.Contains(p.Number)))
+        {
+            var text = Drafter.Draft(plan, output, candidates);
+            if (text is null)
+            {
+                output.WriteLine($"level {plan.Number}: no candidate passed");
+                continue;
+            }
+            File.WriteAllText(Path.Combine(paths.Sources, $"level{plan.Number:00}.txt"), text);
+        }
         return 0;
     }
 

@@ -3,8 +3,9 @@ using Larkmoor.LevelGen.Source;
 namespace Larkmoor.LevelGen;
 
 /// <summary>
-/// larkmoor-levelgen [build|check|play|docs]: compiles levels/*.txt into the shipped level texts,
-/// checks that they agree, lets the practice bot play them, or writes docs/levels.md.
+/// larkmoor-levelgen [build|check|play|docs|draft [level...] [--candidates N]]: compiles levels/*.txt into the shipped level texts,
+/// checks that they agree, lets the practice bot play them, writes docs/levels.md, or drafts
+/// new level sources from the level plan (overwriting those sources).
 /// </summary>
 internal static class Program
 {
@@ -20,6 +21,7 @@ internal static class Program
                 "check" => Commands.Check(paths, Console.Out),
                 "play" => Commands.Play(paths, args[1..], Console.Out),
                 "docs" => Commands.Docs(paths, Console.Out),
+                "draft" => Commands.Draft(paths, args[1..], Console.Out),
                 _ => Usage(),
             };
         }
@@ -32,7 +34,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: larkmoor-levelgen [build|check|play [level...] [--seeds N]|docs]");
+        Console.Error.WriteLine("usage: larkmoor-levelgen [build|check|play [level...] [--seeds N]|docs|draft [level...] [--candidates N]]");
         return 2;
     }
 }

@@ -8,8 +8,22 @@ internal sealed partial class SimGame
 
     private SimCar? CarAt(int x, int y) => Inside(x, y) ? cells[x, y].Car : null;
 
+    /// <summary>Lines of three equal cars standing before anything has moved.</summary>
+    public int LinesWaiting() => FindLines().Count;
+
     /// <summary>Finds every line of three equal cars and clears it with what it opens around it.</summary>
     private void ScanAndClear()
+    {
+        var found = FindLines();
+        if (found.Count == 0)
+        {
+            return;
+        }
+        Matches++;
+        Clear(found);
+    }
+
+    private List<SimCar> FindLines()
     {
         var found = new List<SimCar>();
         void Test(SimCar centre, SimCar? first, SimCar? last)
@@ -42,12 +56,7 @@ internal sealed partial class SimGame
                 }
             }
         }
-        if (found.Count == 0)
-        {
-            return;
-        }
-        Matches++;
-        Clear(found);
+        return found;
     }
 
     private void Clear(List<SimCar> matched)

@@ -4,8 +4,12 @@ namespace Larkmoor.LevelGen.Sim;
 
 internal sealed partial class SimGame
 {
+    private const int DriveLimit = 2000;
+
     private static readonly CarDirection[] SweepOrder =
         [CarDirection.Down, CarDirection.Left, CarDirection.Up, CarDirection.Right];
+
+    private int drives;
 
     private bool AheadFree(SimCar car)
     {
@@ -79,6 +83,10 @@ internal sealed partial class SimGame
 
     private void Drive(SimCar car)
     {
+        if (++drives > DriveLimit)
+        {
+            throw new CircularDriveException();
+        }
         var (dx, dy) = Step(car.Direction);
         var (x, y) = (car.X, car.Y);
         while (Inside(x + dx, y + dy) && cells[x + dx, y + dy].Free)

@@ -6,11 +6,22 @@ internal sealed partial class SimGame
 {
     public bool CanLaunch(Tile cell) => cells[cell.width, cell.height].Free;
 
+    /// <summary>Placed cars that would drive off on the first sweep, before the player does anything.</summary>
+    public int UnstableCars()
+    {
+        var probe = Clone();
+        probe.drives = 0;
+        var before = probe.Cars.Select(c => (c.X, c.Y)).ToList();
+        probe.Settle();
+        return before.Count - probe.Cars.Count(c => before.Contains((c.X, c.Y)));
+    }
+
     /// <summary>One whole turn: the launch, the sweep, rollers, virus, helicopters and train.</summary>
     public void Launch(int button, CarType carType)
     {
         var (cell, direction) = Buttons[button];
         MovesLeft--;
+        drives = 0;
         PlaceAndGo(new SimCar(carType, direction, cell.width, cell.height));
         Settle();
         if (rollers.Count > 0)
@@ -62,6 +73,24 @@ internal sealed partial class SimGame
         }
         bag = Cars.Where(c => c.Type != CarType.Amblulance).Select(c => c.Type).Distinct().ToList();
     }
+
+    /// <summary>Hits dealt to wreck cars still on the board.</summary>
+    public int WreckDamage()
+    {
+        var damage = 0;
+        foreach (var cell in cells)
+        {
+            if (cell.Block?.Kind == BlockKind.Wreck)
+            {
+                damage += ContentIds.WreckCarHits - cell.Block.Hits;
+            }
+        }
+        return damage;
+    }
+
+    /// <summary>Free cells of the pads still waiting for their helicopter.</summary>
+    public int FreePadCells() =>
+        pads.Where((_, k) => !served[k]).Sum(pad => pad.Count(t => cells[t.width, t.height].Free));
 
     private void MoveRollers()
     {
