@@ -90,8 +90,11 @@ internal static class Commands
         text.AppendLine();
         text.AppendLine("The 80 shipped levels, made from `levels/*.txt` by `tools/Larkmoor.LevelGen` (format: `levels/README.md`).");
         text.AppendLine("Cells are written (column, row) with row 0 at the top; a launch is named by its button cell.");
-        text.AppendLine("Colours in a winning line are the offered ones; outside levels 1 and 2 the bag's order is random,");
-        text.AppendLine("so the line names the pair each colour goes to.");
+        text.AppendLine("Levels 1, 2, 3 and 7 are made by hand and their line says what each launch does. The others were");
+        text.AppendLine("drafted to the level plan (`tools/Larkmoor.LevelGen/Draft/LevelPlans.cs`) and their line is one won game");
+        text.AppendLine("of the practice bot: each offered colour and the button it was launched from. The bag's order is random");
+        text.AppendLine("outside levels 1 and 2, so a player's game goes differently; `play N --trace` shows the board move by move.");
+        text.AppendLine("Moves were set from the bot's slower games with room to spare, most room early and on the breathers.");
         text.AppendLine();
         text.AppendLine("| Level | Win type | Size | Moves | Introduces | Intended winning line |");
         text.AppendLine("|---|---|---|---|---|---|");
