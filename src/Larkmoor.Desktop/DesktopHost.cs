@@ -32,7 +32,7 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Larkmoor");
         if (!Raylib.IsWindowReady())
@@ -64,6 +64,10 @@ internal sealed class DesktopHost
         foreach (var line in pendingLog)
         {
             runtime.Log.Debug(line);
+        }
+        if (options.NoAds)
+        {
+            runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
@@ -185,6 +189,7 @@ internal sealed class DesktopHost
         {
             return silent;
         }
+        AlsaQuiet.Apply();
         var device = RaylibAudioBackend.TryOpen(soundsFolder, log);
         if (device is null)
         {

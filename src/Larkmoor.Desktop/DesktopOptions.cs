@@ -19,6 +19,8 @@ internal sealed record DesktopOptions
 
     public bool NoSound { get; init; }
 
+    public bool NoAds { get; init; }
+
     /// <summary>Shows the renderer's test scene instead of the game.</summary>
     public bool Gallery { get; init; }
 

@@ -53,11 +53,13 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
 
+    private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
-            dataDir, seed, level, screenshot, frames, benchFrames, gallery, fullscreen, noSound,
+            dataDir, seed, level, screenshot, frames, benchFrames, gallery, fullscreen, noSound, noAds,
         };
         level.Validators.Add(r => RequirePositive(r, level));
         frames.Validators.Add(r => RequirePositive(r, frames));
@@ -91,6 +93,7 @@ internal sealed class LarkmoorCommand
         BenchFrames = parsed.GetValue(benchFrames) ?? 0,
         Fullscreen = parsed.GetValue(fullscreen),
         NoSound = parsed.GetValue(noSound),
+        NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
     };
 

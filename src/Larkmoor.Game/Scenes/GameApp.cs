@@ -1,4 +1,6 @@
 using Larkmoor.Engine;
+using Larkmoor.Game.Ads;
+using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Progress;
 
 namespace Larkmoor.Game.Scenes;
@@ -11,6 +13,9 @@ public static class GameApp
     {
         // The player record lives for the whole process and is read before any screen needs it.
         runtime.Create("DataController").AddComponent<DataController>();
+        AdsSetup.AddAds(runtime);
+        runtime.Create(nameof(AnalyticsController)).AddComponent<AnalyticsController>();
+        runtime.Create(nameof(PylonAPIController)).AddComponent<PylonAPIController>();
         SplashScene.Register(runtime);
         GamePlayScene.Register(runtime);
         PlaceholderScenes.Register(runtime);

@@ -35,6 +35,8 @@ public static class GamePlayScene
         var combo = controllers.AddComponent<Combo>();
         var popups = controllers.AddComponent<PopupManager>();
         popups.noMovesPopup = controllers.AddComponent<NoMovesPopup>();
+        popups.InputLockChanged += locked => game.isInTutorial = locked;
+        popups.isLevelWon = () => game.isWin;
         controllers.AddComponent<TutorialsController>();
 
         var boardObj = runtime.Create("Board");
