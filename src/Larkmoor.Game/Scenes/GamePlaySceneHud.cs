@@ -7,6 +7,7 @@ using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Game.Presentation;
 using Larkmoor.Game.UI;
 using static Larkmoor.Game.Scenes.GamePlaySceneUi;
 
@@ -28,10 +29,10 @@ internal static class GamePlaySceneHud
         Image(canvas, "game_bg", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize, "game_bg");
     }
 
-    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, MoveController queue, ScoreController score, CarContent cars)
+    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, MoveController queue, CarContent cars)
     {
         var canvas = Canvas(runtime, "HUD", 10);
-        var top = BuildTopBar(canvas, queue, score);
+        var top = BuildTopBar(canvas, queue);
         var move = BuildMovePanel(canvas, queue, cars);
         var bottom = BuildBottomBar(canvas, queue);
         return (top, move, bottom);
@@ -55,28 +56,29 @@ internal static class GamePlaySceneHud
         return end;
     }
 
-    private static GameObject BuildTopBar(GameObject canvas, MoveController queue, ScoreController score)
+    private static GameObject BuildTopBar(GameObject canvas, MoveController queue)
     {
         var bar = Image(canvas, "TopBar", new Vector2(0f, 830f), new Vector2(1080f, 260f), "top_bar");
         var obj = bar.GameObject;
         Button(obj, "Pause", new Vector2(-450f, 10f), new Vector2(110f, 110f), "pause");
         queue.levelTxt = Label(obj, "Level", new Vector2(-220f, 40f), new Vector2(320f, 80f), "", 56f);
         queue.scoreTxt = Label(obj, "Score", new Vector2(250f, 62f), new Vector2(360f, 76f), "0", 60f);
-        score.scoreTxt = queue.scoreTxt;
         var barBg = Image(obj, "StarBar", new Vector2(250f, -22f), new Vector2(360f, 40f), "star_bar_bg");
         var fill = Image(barBg.GameObject, "Fill", Vector2.Zero, new Vector2(360f, 40f), "star_bar_fill");
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        score.starBar = fill;
-        score.starProcess = new GameObject[3];
-        score.starProcessOff = new GameObject[3];
+        var stars = barBg.GameObject.AddComponent<StarField>();
+        stars.processStar = fill;
+        stars.starProcess = new GameObject[3];
+        stars.starProcessOff = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector2(-180f + 120f * (i + 1), 0f);
-            score.starProcessOff[i] = Image(barBg.GameObject, "StarOff" + i, at, new Vector2(60f, 60f), "star_small_off").GameObject;
-            score.starProcess[i] = Image(barBg.GameObject, "StarOn" + i, at, new Vector2(60f, 60f), "star_small_on").GameObject;
-            score.starProcess[i].SetActive(false);
+            stars.starProcessOff[i] = Image(barBg.GameObject, "StarOff" + i, at, new Vector2(60f, 60f), "star_small_off").GameObject;
+            stars.starProcess[i] = Image(barBg.GameObject, "StarOn" + i, at, new Vector2(60f, 60f), "star_small_on").GameObject;
+            stars.starProcess[i].SetActive(false);
         }
+        obj.AddComponent<UIGamePlayController>().starField = stars;
         return obj;
     }
 
