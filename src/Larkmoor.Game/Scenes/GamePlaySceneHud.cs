@@ -109,6 +109,7 @@ internal static class GamePlaySceneHud
         effect.Burst = 8;
         effect.Scale = 40f;
         queue.parStar = effect;
+        BuildEnergyGauge(panel, queue);
         var frame = Image(panel, "Target", new Vector2(330f, 0f), new Vector2(180f, 180f), "target_icon_frame");
         queue.targetImg = Image(frame.GameObject, "Icon", new Vector2(0f, 18f), new Vector2(100f, 100f), "");
         queue.targetImg.PreserveAspect = true;
@@ -117,6 +118,18 @@ internal static class GamePlaySceneHud
         queue.tickTarget = Image(frame.GameObject, "Tick", new Vector2(0f, -50f), new Vector2(70f, 70f), "star_on").GameObject;
         queue.tickTarget.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The energy gauge under the slot; a lock covers it until the player reaches the level that opens it.</summary>
+    private static void BuildEnergyGauge(GameObject panel, MoveController queue)
+    {
+        var gauge = Image(panel, "EnergyGauge", new Vector2(0f, -118f), new Vector2(300f, 30f), "loading_bar_bg");
+        var fill = Image(gauge.GameObject, "Fill", Vector2.Zero, new Vector2(292f, 22f), "loading_bar_fill");
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        queue.flueProcess = fill;
+        Image(gauge.GameObject, "Icon", new Vector2(-165f, 0f), new Vector2(54f, 54f), "energy").PreserveAspect = true;
+        queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(0f, 0f), new Vector2(44f, 44f), "lock").GameObject;
     }
 
     private static GameObject BuildBottomBar(GameObject canvas, MoveController queue)
