@@ -57,6 +57,8 @@ public static class GamePlayScene
         board.topTrans = top.Transform;
         board.moveTrans = move.Transform;
         board.BotTrans = bottom.Transform;
+        // Power orbs fly to the energy gauge; until the screen has one they fly to the queue slot beside it.
+        board.tarGetPower = queue.flueProcess?.Transform ?? queue.moveMash.Transform;
 
         game.board = board;
         game.moveControll = queue;
