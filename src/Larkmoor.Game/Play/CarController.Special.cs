@@ -1,4 +1,3 @@
-using System.Numerics;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 
@@ -25,11 +24,10 @@ public sealed partial class CarController
         {
             VehicleEffects.TowTruck(board, board.CellPosition(w, h));
         }
-        var at = new Vector2(w, h);
         var goals = GoalsController.Instance;
         if (cell.isLock)
         {
-            BreakLock(board, cell, at, goals);
+            BreakLock(board, cell, goals);
             return;
         }
         if (StandingCar(board, w, h) is { } other && other.car.carType != CarType.Amblulance)
@@ -42,36 +40,36 @@ public sealed partial class CarController
         }
         if (cell.isTrafficConner)
         {
-            goals?.UpdateGoals(at, GoalsElement.TrafficCones, null, cell.CheckIDInTileBlock(ContentIds.ConeFamily, CarDirection.None));
+            goals?.UpdateGoals(cell, GoalsElement.TrafficCones, null, cell.CheckIDInTileBlock(ContentIds.ConeFamily, CarDirection.None));
             clearedTiles.Add(cell.tile);
             return;
         }
         if (cell.isGrass)
         {
             isGrass = true;
-            goals?.UpdateGoals(at, GoalsElement.Grass, null, null);
+            goals?.UpdateGoals(cell, GoalsElement.Grass, null, null);
         }
         else if (isGrass)
         {
-            goals?.UpdateGoals(at, GoalsElement.Grass, null, null);
+            goals?.UpdateGoals(cell, GoalsElement.Grass, null, null);
         }
         if (cell.isSnow)
         {
-            goals?.UpdateGoals(at, GoalsElement.Snow, null, cell.CheckSnows(ContentIds.Snow));
+            goals?.UpdateGoals(cell, GoalsElement.Snow, null, cell.CheckSnows(ContentIds.Snow));
             clearedTiles.Add(cell.tile);
         }
         if (cell.WreckCar > 0)
         {
-            goals?.UpdateGoals(at, GoalsElement.WreckCar, null, cell.CheckSnows(ContentIds.WreckCar));
+            goals?.UpdateGoals(cell, GoalsElement.WreckCar, null, cell.CheckSnows(ContentIds.WreckCar));
             clearedTiles.Add(cell.tile);
         }
     }
 
     /// <summary>
     /// A wheel lock is broken as a match breaks it; a sleeping car is woken as a match beside it
-    /// wakes it. Either way the car stays where it is, free to drive again.
+    /// wakes it. Either way the car stays where it is, free to drive again. A lock with no car is left alone.
     /// </summary>
-    private void BreakLock(Board board, TileBackground cell, Vector2 at, GoalsController? goals)
+    private void BreakLock(Board board, TileBackground cell, GoalsController? goals)
     {
         var held = StandingCar(board, cell.tile.width, cell.tile.height);
         if (held is null)
@@ -80,7 +78,7 @@ public sealed partial class CarController
         }
         if (cell.CheckIDInTileBlock(ContentIds.WheelLock, CarDirection.None) is not null)
         {
-            goals?.UpdateGoals(at, GoalsElement.WheelLock, held.GameObject, null);
+            goals?.UpdateGoals(cell, GoalsElement.WheelLock, held, null);
             clearedTiles.Add(cell.tile);
             return;
         }

@@ -7,19 +7,22 @@ public sealed class SpecialRainbowTests
 {
     private const int Wall = TestLevel.Wall;
 
-    /// <summary>A 7 × 6 board, the bus's launch button and the car it should turn into, with its cell.</summary>
-    private sealed record BusCase(string Name, Action<TestLevel> Build, int ButtonX, int ButtonY, CarType Becomes, CarDirection Facing, int X, int Y);
+    /// <summary>
+    /// A 7 × 6 board, the bus's launch button and the car it should turn into, with its cell;
+    /// a pair that the new car completes is matched with it.
+    /// </summary>
+    private sealed record BusCase(string Name, Action<TestLevel> Build, int ButtonX, int ButtonY, CarType Becomes, CarDirection Facing, int X, int Y, Tile[]? Pair = null);
 
     private static readonly BusCase[] Cases =
     [
         // Down column 3, stopped at (3, 3) above a red car: the blue pair in its row wins over the neighbour below.
         new("row pair", l => l.Car(3, 4, CarType.CarRed, CarDirection.Down).Add(3, 5, Wall)
                 .Car(1, 3, CarType.CarBlue, CarDirection.Up).Add(1, 2, Wall).Car(2, 3, CarType.CarBlue, CarDirection.Up).Add(2, 2, Wall),
-            3, 0, CarType.CarBlue, CarDirection.Down, 3, 3),
+            3, 0, CarType.CarBlue, CarDirection.Down, 3, 3, [new Tile(1, 3), new Tile(2, 3)]),
         // Row 2 to the right, stopped at (3, 2) against a yellow car: the pink pair below it in its column wins.
         new("column pair", l => l.Car(4, 2, CarType.CarYelow, CarDirection.Up).Add(4, 1, Wall)
                 .Car(3, 3, CarType.CarPink, CarDirection.Left).Add(2, 3, Wall).Car(3, 4, CarType.CarPink, CarDirection.Left).Add(2, 4, Wall),
-            0, 2, CarType.CarPink, CarDirection.Right, 3, 2),
+            0, 2, CarType.CarPink, CarDirection.Right, 3, 2, [new Tile(3, 3), new Tile(3, 4)]),
         // Row 2 to the right against a green car, a red car below: sideways the right neighbour comes before the one below.
         new("right before below", l => l.Car(4, 2, CarType.CarGreen, CarDirection.Up).Add(4, 1, Wall)
                 .Car(3, 3, CarType.CarRed, CarDirection.Left).Add(2, 3, Wall),
@@ -59,9 +62,19 @@ public sealed class SpecialRainbowTests
             GameEvents.StopRecording();
         }
 
-        var made = play.CarAt(bus.X, bus.Y);
-        Assert.NotNull(made);
-        Assert.Equal((bus.Becomes, bus.Facing), (made.car.carType, made.direction));
+        if (bus.Pair is { } pair)
+        {
+            var line = pair.Append(new Tile(bus.X, bus.Y)).OrderBy(t => t.width).ThenBy(t => t.height).ToList();
+            var match = Assert.Single(events.EventsOf("match"));
+            Assert.Equal(line, ((IEnumerable<Tile>)match["cars"]!).OrderBy(t => t.width).ThenBy(t => t.height));
+            Assert.All(line, t => Assert.Null(play.CarAt(t.width, t.height)));
+        }
+        else
+        {
+            var made = play.CarAt(bus.X, bus.Y);
+            Assert.NotNull(made);
+            Assert.Equal((bus.Becomes, bus.Facing), (made.car.carType, made.direction));
+        }
         Assert.DoesNotContain(play.Cars(), c => c.Type == CarType.RainBow);
         Assert.Contains(play.Host.Runtime.Audio.Played, s => s.Clip == "Fx_Bus");
         Assert.Equal(CarType.RainBow, Assert.Single(events.EventsOf("special"))["vehicle"]);
