@@ -84,6 +84,6 @@ public sealed partial class Board
         {
             goals.GoalsCountInOneMove++;
         }
-        ScoreEvents.Award("goal", score => score.ScoreForGoals(CarColors.Of(CarColors.GoalIndex), HelicopterScore, helicopter.Transform, 0.2f));
+        ScoreController.Instance?.ScoreForGoals(CarColors.Of(CarColors.GoalIndex), HelicopterScore, helicopter.Transform, 0.2f);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class TrainController
             return;
         }
         HasLeft = true;
-        ScoreEvents.Award("goal", score => score.AddScore(CarColors.Of(CarColors.GoalIndex), ExitPoints, Transform, 0.2f, null));
+        ScoreController.Instance?.AddScore(CarColors.Of(CarColors.GoalIndex), ExitPoints, Transform, 0.2f, null);
         game.moveControll.targetNumTxt.Text = "1/1";
         foreach (var wagon in lsPartTrain)
         {

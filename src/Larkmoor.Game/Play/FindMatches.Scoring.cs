@@ -52,13 +52,13 @@ public sealed partial class FindMatches
         switch (countMatch)
         {
             case 3:
-                ScoreEvents.Award("match3", score => score.ScoreForMatch3(color, at, MatchScoreDelay));
+                ScoreController.Instance?.ScoreForMatch3(color, at, MatchScoreDelay);
                 break;
             case 4:
-                ScoreEvents.Award("match4", score => score.ScoreForMatch4(color, at, MatchScoreDelay));
+                ScoreController.Instance?.ScoreForMatch4(color, at, MatchScoreDelay);
                 break;
             default:
-                ScoreEvents.Award("match5", score => score.ScoreForMatch5(color, at, MatchScoreDelay));
+                ScoreController.Instance?.ScoreForMatch5(color, at, MatchScoreDelay);
                 break;
         }
     }

@@ -71,7 +71,7 @@ public sealed partial class GoalsController : SceneInstance<GoalsController>
     }
 
     private static void ScoreGoal(int points, Transform at) =>
-        ScoreEvents.Award("goal", score => score.AddScore(CarColors.Of(CarColors.GoalIndex), points, at, ScoreDelay, null));
+        ScoreController.Instance?.AddScore(CarColors.Of(CarColors.GoalIndex), points, at, ScoreDelay, null);
 
     private static void AddProgress() => Game.moveControll.UpdateTarget(1);
 
