@@ -34,7 +34,7 @@ public static class GamePlayScene
         var matcher = controllers.AddComponent<FindMatches>();
         var combo = controllers.AddComponent<Combo>();
         var popups = controllers.AddComponent<PopupManager>();
-        popups.noMovesPopup = controllers.AddComponent<NoMovesPopup>();
+        controllers.AddComponent<PauseOnBackKey>();
         popups.InputLockChanged += locked => game.isInTutorial = locked;
         popups.isLevelWon = () => game.isWin;
         controllers.AddComponent<TutorialsController>();
@@ -51,7 +51,7 @@ public static class GamePlayScene
         matcher.board = board;
 
         var queue = runtime.Create("MoveController").AddComponent<MoveController>();
-        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, queue, score, cars);
+        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, game, queue, score, cars);
         queue.board = board;
         board.topTrans = top.Transform;
         board.moveTrans = move.Transform;
@@ -63,7 +63,9 @@ public static class GamePlayScene
         game.carContent = cars;
         game.comboEffect = combo;
         game.targetPos = queue.targetImg.Transform.Parent;
-        game.WinPanel = GamePlaySceneHud.BuildEndPanel(runtime);
+        queue.pausePanel = GamePlayScenePause.Build(runtime, game);
+        game.WinPanel = GamePlaySceneEndPanel.Build(runtime);
+        GamePlayScenePopups.Build(runtime, popups);
         board.HideBars();
     }
 
