@@ -81,6 +81,7 @@ internal static class GamePlaySceneEndPanel
         end.btnOK = next;
         end.btnNextLevel = next.GameObject;
         end.starFieldOff = field;
+        end.popupStar = result;
         result.SetActive(false);
     }
 
