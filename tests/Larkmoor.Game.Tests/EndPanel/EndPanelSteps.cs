@@ -1,4 +1,7 @@
+using Larkmoor.Game.Ads;
+using Larkmoor.Game.Ads.StandIn;
 using Larkmoor.Game.Core;
+using Larkmoor.Game.Tests.Ads;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Tests.Play;
 using Larkmoor.Game.UI;
@@ -59,6 +62,18 @@ internal static class EndPanelSteps
         play.Host.RunUntil(() => GamePlayControllerChanged(before), 10, "the level reloaded");
         play.WaitReady();
     }
+
+    /// <summary>Silences the stand-in network and puts an ad source the test controls first.</summary>
+    public static FakeAdSource UseFakeAds(this PlayHost play)
+    {
+        play.Host.Runtime.Settings.SetInt(BubbleOrchardNetwork.NoFillSetting, 1);
+        var ads = play.Host.Runtime.Create("FakeAds").AddComponent<FakeAdSource>();
+        AdsController.Instance!.adsController.Insert(0, ads);
+        return ads;
+    }
+
+    /// <summary>Runs until a popup's 0.6 s input lock has been released, so the board takes taps again.</summary>
+    public static void WaitUnlocked(this PlayHost play) => play.Host.RunUntil(() => !play.Game.isInTutorial, 5, "the input lock released");
 
     public static int LogCount(this PlayHost play, string part) => play.Host.Runtime.Log.Recent.Count(line => line.Contains(part, StringComparison.Ordinal));
 
