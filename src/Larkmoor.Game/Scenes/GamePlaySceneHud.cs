@@ -5,6 +5,7 @@ using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Input;
 using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Ads.StandIn;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Presentation;
@@ -20,6 +21,10 @@ namespace Larkmoor.Game.Scenes;
 internal static class GamePlaySceneHud
 {
     public const float SlotStartX = -330f;
+    private const float BottomBarHeight = 200f;
+
+    // The booster bar stands on the ad banner's strip, so the banner never covers the boosters.
+    private static readonly float BottomBarY = (BottomBarHeight - Engine.Drawing.Canvas.ReferenceSize.Y) / 2f + BubbleOrchardLook.BannerSize.Y;
     private static readonly string[] BoosterSprites = ["booster_rainbow", "booster_towtruck", "booster_police"];
     private static readonly CarType[] BoosterVehicles = [CarType.RainBow, CarType.TowTruck, CarType.Police];
     private static readonly string[] TargetSprites = ["ambulance_right", "helicopter", "snow", "grass", "wreck_0", "train_head_right"];
@@ -118,7 +123,7 @@ internal static class GamePlaySceneHud
 
     private static GameObject BuildBottomBar(GameObject canvas, GamePlayController game, MoveController queue)
     {
-        var bar = Image(canvas, "BottomBar", new Vector2(0f, -860f), new Vector2(1080f, 200f), "bottom_bar");
+        var bar = Image(canvas, "BottomBar", new Vector2(0f, BottomBarY), new Vector2(1080f, BottomBarHeight), "bottom_bar");
         queue.txtNumberBoosters = new TextLabel[BoosterSprites.Length];
         queue.btnAddBoosters = new GameObject[BoosterSprites.Length];
         for (var i = 0; i < BoosterSprites.Length; i++)
