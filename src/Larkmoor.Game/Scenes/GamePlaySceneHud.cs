@@ -75,7 +75,10 @@ internal static class GamePlaySceneHud
     {
         var panel = canvas.CreateChild("MovePanel", new Vector2(0f, 600f));
         panel.Transform.Size = new Vector2(1080f, 200f);
-        var badge = Image(panel, "Moves", new Vector2(-330f, 0f), new Vector2(180f, 180f), "moves_badge");
+        // The move counter has a canvas of its own so the no-moves popup can lift it above its cover.
+        var counter = panel.CreateChild(NoMovesPopup.MovesCanvasName, new Vector2(-330f, 0f));
+        counter.AddComponent<Engine.Drawing.Canvas>();
+        var badge = Image(counter, "Moves", Vector2.Zero, new Vector2(180f, 180f), "moves_badge");
         Label(badge.GameObject, "Caption", new Vector2(0f, 48f), new Vector2(150f, 40f), "Moves", 34f);
         queue.movenumberTxt = Label(badge.GameObject, "Number", new Vector2(0f, -12f), new Vector2(150f, 90f), "0", 76f);
         var slot = Image(panel, "QueueSlot", Vector2.Zero, new Vector2(320f, 190f), "queue_slot");

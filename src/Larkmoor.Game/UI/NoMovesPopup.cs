@@ -17,6 +17,7 @@ namespace Larkmoor.Game.UI;
 /// </summary>
 public sealed partial class NoMovesPopup : SimplePopup
 {
+    public const string MovesCanvasName = "CanvasMoves";
     public const int CoinPrice = 10;
     public const int MovesForCoins = 5;
     public const int MovesForVideo = 2;
@@ -24,7 +25,8 @@ public sealed partial class NoMovesPopup : SimplePopup
     private const float CountSeconds = 0.5f;
     private const float HideAfterBuySeconds = 0.8f;
     private const int RaisedMaskOrder = 54;
-    private const int RaisedCanvasOrder = 53;
+    // Above the popups' own canvas, so the counter shows over the cover while the offer is open.
+    private const int RaisedCanvasOrder = Popups.PopupTemplate.PopupCanvasOrder + 1;
     private const int MaskOrder = 12;
 
     public UIButtonSimple? btnWatch;
@@ -224,7 +226,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         {
             game.moveControll.SetOrderIndexForMaskMove(maskOrder);
         }
-        if (Runtime.Find("CanvasMoves")?.GetComponent<Canvas>() is { } canvas)
+        if (Runtime.Find(MovesCanvasName)?.GetComponent<Canvas>() is { } canvas)
         {
             canvas.SortOrder = canvasOrder;
         }
