@@ -51,6 +51,48 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void ABoosterNotOwnedOpensItsOfferEvenWhileAnotherIsTaken()
+    {
+        using var play = ReadyLevel(playerLevel: 50, rainbows: 1);
+        play.Host.Tap(Button(play, CarType.RainBow).GameObject);
+
+        play.Host.Tap(Button(play, CarType.Police).GameObject);
+
+        Assert.Same(EndPanelSteps.Popups.boosterPopup, EndPanelSteps.Popups.currentPopUp);
+        Assert.Equal((int)CarType.RainBow, play.Queue.currentCar);
+    }
+
+    [Fact]
+    public void ThreeTurnsWithoutAMatchOfferAFreeVehicleForAVideo()
+    {
+        // A car held by a wall keeps the level going; launched cars cross the board and leave.
+        var level = new TestLevel(6, 6, moves: 6).Car(3, 3, CarType.CarRed, CarDirection.Right).Add(4, 3, TestLevel.Wall).Map;
+        using var play = new PlayHost(level);
+        play.Record();
+        var ads = play.UseFakeAds();
+        ads.RewardReady = true;
+        var button = play.Queue.btnWatchBooster!;
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Assert.False(button.ActiveSelf);
+            Assert.True(play.Turn(0, 1 + turn % 2));
+        }
+
+        Assert.True(button.ActiveSelf);
+        Assert.Equal(1, play.LogCount("AdsShow Free_Booster_InGame"));
+        play.Host.Tap(button);
+        Assert.Equal(1, ads.VideosShown);
+        ads.LastReward!.Invoke();
+
+        Assert.False(button.ActiveSelf);
+        Assert.Contains((CarType)play.Queue.currentCar, new[] { CarType.RainBow, CarType.TowTruck, CarType.Police });
+        Assert.Equal(play.Queue.currentCar, play.Queue.indexOfBooster);
+        Assert.Equal(play.Queue.carImages[play.Queue.currentCar], play.Queue.carImg.Sprite);
+        Assert.Equal(1, play.LogCount("AdsViewed Free_Booster_InGame"));
+    }
+
+    [Fact]
     public void ALaunchUsesTheTakenBoosterUp()
     {
         using var play = ReadyLevel(playerLevel: 30, rainbows: 1);
