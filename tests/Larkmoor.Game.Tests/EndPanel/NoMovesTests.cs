@@ -72,7 +72,8 @@ public sealed class NoMovesTests
         play.Launch(EndPanelSteps.Blocking.X, EndPanelSteps.Blocking.Y);
         var popup = EndPanelSteps.NoMoves;
         play.WaitShown(popup);
-        play.Host.Tap(popup.tickAds!.Transform.Parent!.Find("TabVideo")!.GameObject);
+        // The video tab holds its own tick.
+        play.Host.Tap(popup.tickAds!.Transform.Parent!.GameObject);
         Assert.Equal(!videoReady, popup.btnContinue!.ActiveSelf);
 
         play.Tap(popup.btnWatch);
