@@ -51,7 +51,7 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<string?> preview = new("--preview")
     {
-        Description = "With --level: end the level at once to look at a screen (win, lose, nomoves, pause, booster)",
+        Description = "With --level: end the level at once to look at a screen (win, lose, nomoves, pause, restart, booster)",
         HelpName = "MODE",
         Hidden = true,
     };

@@ -12,7 +12,7 @@ namespace Larkmoor.Game.Play;
 /// </summary>
 public sealed class PlayPreview : Component
 {
-    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "booster"];
+    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster"];
     private const int PreviewPlayerLevel = 50;
 
     public string mode = "";
@@ -53,6 +53,9 @@ public sealed class PlayPreview : Component
                 break;
             case "pause":
                 game.Quit(true);
+                break;
+            case "restart":
+                game.Replay();
                 break;
             case "booster":
                 record.currentLevel = Math.Max(record.currentLevel, PreviewPlayerLevel);

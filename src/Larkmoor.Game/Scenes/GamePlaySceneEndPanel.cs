@@ -58,7 +58,13 @@ internal static class GamePlaySceneEndPanel
     {
         var banner = content.CreateChild("LoseBanner");
         Picture(banner, "Moves", "moves_badge", new Vector2(0f, 90f), new Vector2(280f, 280f));
-        Text(banner, "Zero", "0", new Vector2(0f, 80f), 120f);
+        // Drawn like the move counter above the board, run down to nothing.
+        var caption = PopupTemplate.CreateLabel(banner, "MovesCaption", "Moves", new Vector2(0f, 140f), new Vector2(220f, 50f), 44f, Color.White);
+        caption.OutlineColor = PopupTemplate.CaptionOutline;
+        caption.OutlineWidth = 3f;
+        var zero = PopupTemplate.CreateLabel(banner, "Zero", "0", new Vector2(0f, 70f), new Vector2(220f, 110f), 100f, Color.White);
+        zero.OutlineColor = PopupTemplate.TitleOutline;
+        zero.OutlineWidth = 5f;
         Text(banner, "Caption", "Out of moves", new Vector2(0f, -170f), 76f);
         end.lose = banner;
         banner.SetActive(false);

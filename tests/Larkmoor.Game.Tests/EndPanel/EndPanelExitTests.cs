@@ -67,6 +67,19 @@ public sealed class EndPanelExitTests
         Assert.False(play.IsEnded);
     }
 
+    [Fact]
+    public void TheTestToolOpensTheLevelEditorScene()
+    {
+        using var play = new PlayHost(EndPanelSteps.OneMoveLevel());
+        play.Record();
+        play.WaitReady();
+
+        play.Game.TestTool();
+        play.Host.Step();
+
+        Assert.Equal(SceneNames.Editor, play.Host.Runtime.Scenes.ActiveScene);
+    }
+
     [Theory]
     // From level 20 a win and a loss are counted towards the next interstitial.
     [InlineData(20, true, 1, 0)]
