@@ -16,10 +16,10 @@ public sealed class PauseTests
     private static GameObject PanelButton(PlayHost play, string name) =>
         play.Queue.pausePanel!.Transform.Find("Panel")!.Find(name)!.GameObject;
 
-    private static PlayHost Paused(int moves = 3)
+    private static PlayHost Paused(int playerLevel = 1)
     {
-        var play = new PlayHost(EndPanelSteps.OneMoveLevel(moves));
-        play.Record();
+        var play = new PlayHost(EndPanelSteps.OneMoveLevel(moves: 3));
+        play.Record().currentLevel = playerLevel;
         play.WaitReady();
         play.Host.Tap(PauseButton(play));
         return play;
@@ -28,7 +28,8 @@ public sealed class PauseTests
     [Fact]
     public void PausingHaltsGameTimeAndTheBoardUntilResume()
     {
-        using var play = Paused();
+        // From level 20 a pause counts towards the next interstitial.
+        using var play = Paused(playerLevel: 20);
         var halted = play.Now;
 
         play.Host.RunSeconds(2);
@@ -38,6 +39,7 @@ public sealed class PauseTests
         Assert.Equal(0f, play.Host.Runtime.Clock.TimeScale);
         Assert.Equal(halted, play.Now);
         Assert.Equal(0, play.Game.CountMoveCurrent);
+        Assert.Equal(1, Larkmoor.Game.Ads.AdsController.Instance!.adsFullConditionPauseCount);
 
         play.Host.Tap(PanelButton(play, "Resume"));
 
