@@ -41,14 +41,15 @@ internal static class GamePlaySceneEndPanel
         var banner = content.CreateChild("WinBanner");
         Picture(banner, "Star", "star_on", new Vector2(0f, 90f), new Vector2(300f, 300f));
         Text(banner, "Caption", "Level complete!", new Vector2(0f, -170f), 76f);
-        var confetti = content.CreateChild("Confetti", new Vector2(0f, 420f));
-        confetti.Transform.Size = new Vector2(900f, 200f);
+        // Bursts out of the star and rains down over the panel.
+        var confetti = content.CreateChild("Confetti", new Vector2(0f, 90f));
+        confetti.Transform.Size = new Vector2(300f, 300f);
         var effect = confetti.AddComponent<ParticleEffect>();
         effect.Style = ParticleStyle.Confetti;
-        effect.Burst = 60;
-        effect.Rate = 30f;
-        effect.EmitSeconds = 1f;
-        effect.Scale = 36f;
+        effect.Burst = 50;
+        effect.Rate = 40f;
+        effect.EmitSeconds = 0.8f;
+        effect.Scale = 110f;
         end.Win = banner;
         end.winPar = effect;
         banner.SetActive(false);
