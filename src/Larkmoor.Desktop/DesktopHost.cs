@@ -83,6 +83,10 @@ internal sealed class DesktopHost
             else
             {
                 GameApp.Boot(runtime, options.Level);
+                if (options.Preview is { } mode)
+                {
+                    Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
+                }
             }
             exitCode = Loop(runtime, renderer);
         }

@@ -24,6 +24,9 @@ internal sealed record DesktopOptions
     /// <summary>Shows the renderer's test scene instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>The screen a designer asked to look at once the level has started.</summary>
+    public string? Preview { get; init; }
+
     /// <summary>Screenshots and benchmarks step a fixed 1/60 s so runs repeat exactly.</summary>
     public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0;
 }

@@ -49,6 +49,13 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> preview = new("--preview")
+    {
+        Description = "With --level: end the level at once to look at a screen (win, lose, nomoves, pause, restart, booster)",
+        HelpName = "MODE",
+        Hidden = true,
+    };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -59,9 +66,10 @@ internal sealed class LarkmoorCommand
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
-            dataDir, seed, level, screenshot, frames, benchFrames, gallery, fullscreen, noSound, noAds,
+            dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
         };
         level.Validators.Add(r => RequirePositive(r, level));
+        preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         frames.Validators.Add(r => RequirePositive(r, frames));
         benchFrames.Validators.Add(r => RequirePositive(r, benchFrames));
         Root.Validators.Add(r =>
@@ -73,6 +81,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(gallery) is not null && r.GetResult(level) is not null)
             {
                 r.AddError("--gallery and --level cannot be combined");
+            }
+            if (r.GetResult(preview) is not null && r.GetResult(level) is null)
+            {
+                r.AddError("--preview needs --level");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -95,6 +107,7 @@ internal sealed class LarkmoorCommand
         NoSound = parsed.GetValue(noSound),
         NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
+        Preview = parsed.GetValue(preview),
     };
 
     // Runs before conversion errors are known, so it reads the token itself.

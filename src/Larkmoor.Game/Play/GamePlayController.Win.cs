@@ -1,6 +1,5 @@
 using Larkmoor.Engine.Sequences;
 using Larkmoor.Game.Progress;
-using Larkmoor.Game.Scenes;
 using Larkmoor.Game.UI;
 
 namespace Larkmoor.Game.Play;
@@ -55,12 +54,13 @@ public sealed partial class GamePlayController
             return;
         }
         isStartWin = true;
-        WinPanel.txtTitle.Text = "Win";
-        WinPanel.SetUp(true);
-        WinPanel.ShowPopupWithDelayTime(0.3f);
+        WinPanel.ShowPopupWithDelayTime(AnimationPopupType.OnFade, SimplePopup.DefaultSeconds);
+        if (WinPanel.txtTitle is { } title)
+        {
+            title.Text = GameEndController.WinTitle;
+        }
+        WinPanel.SetUp();
         StaticData.isNextLevel = true;
         WinPanel.SetOnButtonOK(BackToMenu);
     }
-
-    public void BackToMenu() => Runtime.Scenes.LoadScene(SceneNames.Main);
 }

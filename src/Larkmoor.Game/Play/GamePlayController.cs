@@ -101,6 +101,7 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
         boosterPanel?.SetActive(false);
         indexOfSoundCarOuts = 0;
         isBoosterOnClick = false;
+        HideBoosterCancelMarks();
         CountMoveCurrent++;
     }
 

@@ -10,4 +10,13 @@ public sealed class ConfigUser : Component
     public UserConfig userConfig;
 
     protected override void Start() => instance = this;
+
+    // A segment must not outlive its scene and leak into the next run's reports.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 }

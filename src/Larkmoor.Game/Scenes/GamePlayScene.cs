@@ -35,7 +35,7 @@ public static class GamePlayScene
         var combo = controllers.AddComponent<Combo>();
         GamePlaySceneCombo.Build(runtime, combo);
         var popups = controllers.AddComponent<PopupManager>();
-        popups.noMovesPopup = controllers.AddComponent<NoMovesPopup>();
+        controllers.AddComponent<PauseOnBackKey>();
         popups.InputLockChanged += locked => game.isInTutorial = locked;
         popups.isLevelWon = () => game.isWin;
         controllers.AddComponent<TutorialsController>();
@@ -52,7 +52,7 @@ public static class GamePlayScene
         matcher.board = board;
 
         var queue = runtime.Create("MoveController").AddComponent<MoveController>();
-        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, queue, cars);
+        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, game, queue, cars);
         queue.board = board;
         board.topTrans = top.Transform;
         board.moveTrans = move.Transform;
@@ -66,7 +66,9 @@ public static class GamePlayScene
         game.carContent = cars;
         game.comboEffect = combo;
         game.targetPos = queue.targetImg.Transform.Parent;
-        game.WinPanel = GamePlaySceneHud.BuildEndPanel(runtime);
+        queue.pausePanel = GamePlayScenePause.Build(runtime, game);
+        game.WinPanel = GamePlaySceneEndPanel.Build(runtime);
+        GamePlayScenePopups.Build(runtime, popups);
         board.HideBars();
     }
 

@@ -5,6 +5,7 @@ using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Input;
 using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Ads.StandIn;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Presentation;
@@ -20,7 +21,12 @@ namespace Larkmoor.Game.Scenes;
 internal static class GamePlaySceneHud
 {
     public const float SlotStartX = -330f;
+    private const float BottomBarHeight = 200f;
+
+    // The booster bar stands on the ad banner's strip, so the banner never covers the boosters.
+    private static readonly float BottomBarY = (BottomBarHeight - Engine.Drawing.Canvas.ReferenceSize.Y) / 2f + BubbleOrchardLook.BannerSize.Y;
     private static readonly string[] BoosterSprites = ["booster_rainbow", "booster_towtruck", "booster_police"];
+    private static readonly CarType[] BoosterVehicles = [CarType.RainBow, CarType.TowTruck, CarType.Police];
     private static readonly string[] TargetSprites = ["ambulance_right", "helicopter", "snow", "grass", "wreck_0", "train_head_right"];
 
     public static void BuildBackground(Runtime runtime)
@@ -29,38 +35,21 @@ internal static class GamePlaySceneHud
         Image(canvas, "game_bg", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize, "game_bg");
     }
 
-    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, MoveController queue, CarContent cars)
+    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, GamePlayController game, MoveController queue, CarContent cars)
     {
         var canvas = Canvas(runtime, "HUD", 10);
-        var top = BuildTopBar(canvas, queue);
+        var top = BuildTopBar(canvas, game, queue);
         var move = BuildMovePanel(canvas, queue, cars);
-        var bottom = BuildBottomBar(canvas, queue);
+        GamePlaySceneBoosters.BuildFreeVehicleButton(move, game, queue);
+        var bottom = BuildBottomBar(canvas, game, queue);
         return (top, move, bottom);
     }
 
-    public static GameEndController BuildEndPanel(Runtime runtime)
-    {
-        var canvas = Canvas(runtime, "WinPanel", 50);
-        var group = canvas.AddComponent<CanvasGroup>();
-        var dim = canvas.CreateChild("Dim");
-        dim.Transform.Size = Engine.Drawing.Canvas.ReferenceSize;
-        dim.AddComponent<RectFill>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var panel = Image(canvas, "Panel", Vector2.Zero, new Vector2(820f, 620f), "panel", raycast: true);
-        panel.Sliced = true;
-        var end = canvas.AddComponent<GameEndController>();
-        end.group = group;
-        end.txtTitle = Label(panel.GameObject, "Title", new Vector2(0f, 130f), new Vector2(700f, 160f), "", 120f);
-        end.btnOk = Button(panel.GameObject, "OK", new Vector2(0f, -170f), new Vector2(320f, 130f), "button_green");
-        Label(end.btnOk.GameObject, "Label", Vector2.Zero, new Vector2(280f, 100f), "OK", 70f);
-        canvas.SetActive(false);
-        return end;
-    }
-
-    private static GameObject BuildTopBar(GameObject canvas, MoveController queue)
+    private static GameObject BuildTopBar(GameObject canvas, GamePlayController game, MoveController queue)
     {
         var bar = Image(canvas, "TopBar", new Vector2(0f, 830f), new Vector2(1080f, 260f), "top_bar");
         var obj = bar.GameObject;
-        Button(obj, "Pause", new Vector2(-450f, 10f), new Vector2(110f, 110f), "pause");
+        Button(obj, "Pause", new Vector2(-450f, 10f), new Vector2(110f, 110f), "pause").OnPress.AddListener(() => game.Quit(true));
         queue.levelTxt = Label(obj, "Level", new Vector2(-220f, 40f), new Vector2(320f, 80f), "", 56f);
         queue.scoreTxt = Label(obj, "Score", new Vector2(250f, 62f), new Vector2(360f, 76f), "0", 60f);
         var barBg = Image(obj, "StarBar", new Vector2(250f, -22f), new Vector2(360f, 40f), "star_bar_bg");
@@ -86,7 +75,10 @@ internal static class GamePlaySceneHud
     {
         var panel = canvas.CreateChild("MovePanel", new Vector2(0f, 600f));
         panel.Transform.Size = new Vector2(1080f, 200f);
-        var badge = Image(panel, "Moves", new Vector2(-330f, 0f), new Vector2(180f, 180f), "moves_badge");
+        // The move counter has a canvas of its own so the no-moves popup can lift it above its cover.
+        var counter = panel.CreateChild(NoMovesPopup.MovesCanvasName, new Vector2(-330f, 0f));
+        counter.AddComponent<Engine.Drawing.Canvas>();
+        var badge = Image(counter, "Moves", Vector2.Zero, new Vector2(180f, 180f), "moves_badge");
         Label(badge.GameObject, "Caption", new Vector2(0f, 48f), new Vector2(150f, 40f), "Moves", 34f);
         queue.movenumberTxt = Label(badge.GameObject, "Number", new Vector2(0f, -12f), new Vector2(150f, 90f), "0", 76f);
         var slot = Image(panel, "QueueSlot", Vector2.Zero, new Vector2(320f, 190f), "queue_slot");
@@ -132,9 +124,9 @@ internal static class GamePlaySceneHud
         queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(0f, 0f), new Vector2(44f, 44f), "lock").GameObject;
     }
 
-    private static GameObject BuildBottomBar(GameObject canvas, MoveController queue)
+    private static GameObject BuildBottomBar(GameObject canvas, GamePlayController game, MoveController queue)
     {
-        var bar = Image(canvas, "BottomBar", new Vector2(0f, -860f), new Vector2(1080f, 200f), "bottom_bar");
+        var bar = Image(canvas, "BottomBar", new Vector2(0f, BottomBarY), new Vector2(1080f, BottomBarHeight), "bottom_bar");
         queue.txtNumberBoosters = new TextLabel[BoosterSprites.Length];
         queue.btnAddBoosters = new GameObject[BoosterSprites.Length];
         for (var i = 0; i < BoosterSprites.Length; i++)
@@ -142,6 +134,7 @@ internal static class GamePlaySceneHud
             var button = Button(bar.GameObject, "Booster" + i, new Vector2(-300f + 300f * i, 10f), new Vector2(150f, 150f), BoosterSprites[i]);
             queue.txtNumberBoosters[i] = Label(button.GameObject, "Count", new Vector2(52f, -52f), new Vector2(70f, 50f), "", 40f);
             queue.btnAddBoosters[i] = Image(button.GameObject, "Add", new Vector2(52f, -52f), new Vector2(54f, 54f), "plus").GameObject;
+            game.lsBoosterButtons.Add(GamePlaySceneBoosters.AddBoosterItem(button, BoosterVehicles[i], game, queue.txtNumberBoosters[i], queue.btnAddBoosters[i]));
         }
         return bar.GameObject;
     }

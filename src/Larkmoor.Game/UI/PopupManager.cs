@@ -14,7 +14,6 @@ public sealed class PopupManager : SceneInstance<PopupManager>
 {
     public const float InputLockReleaseSeconds = 0.6f;
 
-    /// <summary>Until the no-moves popup offers extra moves, it only ends the level as lost.</summary>
     public NoMovesPopup? noMovesPopup;
     public SimplePopup? restartPopup;
     public SimplePopup? quitPopup;
@@ -44,7 +43,7 @@ public sealed class PopupManager : SceneInstance<PopupManager>
 
     public void ShowSHop() => OnButtonShop_Onclick();
 
-    public void OnButtonNomove_Onclick() => noMovesPopup?.SetLoseGame();
+    public void OnButtonNomove_Onclick() => Open(noMovesPopup, nameof(noMovesPopup));
 
     public void OnButtonQuit_Onclick() => Open(quitPopup, nameof(quitPopup));
 

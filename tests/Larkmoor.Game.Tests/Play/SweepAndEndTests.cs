@@ -1,5 +1,6 @@
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Game.UI;
 
 namespace Larkmoor.Game.Tests.Play;
 
@@ -109,20 +110,23 @@ public sealed class SweepAndEndTests
 
         Assert.Equal(0, play.Game.moveCount);
         Assert.True(play.Game.WinPanel.IsWin);
-        Assert.Equal("Win", play.Game.WinPanel.txtTitle.Text);
+        Assert.Equal("Win", play.Game.WinPanel.txtTitle!.Text);
     }
 
     [Fact]
-    public void RunningOutOfMovesWithCarsLeftEndsTheLevelAsLost()
+    public void RunningOutOfMovesWithCarsLeftAndGivingUpEndsTheLevelAsLost()
     {
         var level = new TestLevel(6, 6, 1).Car(3, 2, CarType.CarRed, CarDirection.Right).Add(4, 2, TestLevel.Wall);
         using var play = new PlayHost(level.Map);
 
-        play.Turn(1, 5);
+        play.Launch(1, 5);
+        var noMoves = PopupManager.Instance!.noMovesPopup!;
+        play.Host.RunUntil(() => noMoves.iShowWithAnimator && noMoves.popupAnim?.IsPlaying == false, 30);
+        play.Host.Tap(noMoves.btnNo!.GameObject);
         play.Host.RunUntil(() => play.IsEnded, 30);
 
         Assert.False(play.Game.isWin);
         Assert.False(play.Game.WinPanel.IsWin);
-        Assert.Equal("Lose", play.Game.WinPanel.txtTitle.Text);
+        Assert.Equal("Lose", play.Game.WinPanel.txtTitle!.Text);
     }
 }

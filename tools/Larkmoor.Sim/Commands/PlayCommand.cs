@@ -9,8 +9,10 @@ using Larkmoor.Sim.Play;
 namespace Larkmoor.Sim.Commands;
 
 /// <summary>
-/// <c>play (--level N | --file F) [--seed S] [--player-level L] [--data-dir D] --launch "x,y …"</c>:
+/// <c>play (--level N | --file F) [--seed S] [--player-level L] [--data-dir D] --launch "x,y | action …"</c>:
 /// plays a level through the real gameplay scene, one tap per launch, and prints the turns as JSON.
+/// Between launches the run can take and give back boosters, pause and resume, and answer the
+/// no-moves popup.
 /// </summary>
 internal static partial class PlayCommand
 {
@@ -42,7 +44,8 @@ internal static partial class PlayCommand
         };
         var launchOption = new Option<string>("--launch")
         {
-            Description = "Cells of the edge buttons to tap, in order: \"x,y x,y ...\".",
+            Description = "Steps in order: cells of the edge buttons to tap (\"x,y\") and the actions booster:RainBow, "
+                + "booster:TowTruck, booster:Police, unbooster, pause, resume, buy-moves, watch-moves, give-up.",
             Required = true,
         };
         var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
@@ -60,7 +63,7 @@ internal static partial class PlayCommand
         {
             var output = parseResult.InvocationConfiguration.Output;
             var error = parseResult.InvocationConfiguration.Error;
-            if (!LaunchList.TryParse(parseResult.GetValue(launchOption) ?? "", out var launches, out var launchError))
+            if (!LaunchList.TryParse(parseResult.GetValue(launchOption) ?? "", out var steps, out var launchError))
             {
                 error.WriteLine(launchError);
                 return SimExit.BadInput;
@@ -73,31 +76,31 @@ internal static partial class PlayCommand
                 error.WriteLine($"{source}: {readError}");
                 return SimExit.BadInput;
             }
-            if (!TryLoad(text, source, loadCatalogue(), launches, out var map, out var problem))
+            if (!TryLoad(text, source, loadCatalogue(), steps, out var map, out var problem))
             {
                 error.WriteLine(problem);
                 return SimExit.BadInput;
             }
             var dataDir = parseResult.GetValue(dataDirOption)?.FullName;
-            output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, launches));
+            output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, steps));
             return SimExit.Ok;
         });
         return command;
     }
 
-    public static string Play(Map map, string source, int number, int seed, int? playerLevel, string? dataDir, IReadOnlyList<Tile> launches)
+    public static string Play(Map map, string source, int number, int seed, int? playerLevel, string? dataDir, IReadOnlyList<PlayStep> steps)
     {
         using var session = new PlaySession(map, source, number, seed, playerLevel, dataDir);
         var turns = new List<PlayTurn>();
-        foreach (var launch in launches)
+        foreach (var step in steps)
         {
-            turns.Add(session.Launch(launch));
+            turns.Add(step.IsLaunch ? session.Launch(step.Cell) : session.Act(step.Action!));
         }
         session.Settle();
-        return PlayReport.ToJson(session.Result, turns, session.Final());
+        return PlayReport.ToJson(session.Result, turns, session.Final(), session.Record());
     }
 
-    private static bool TryLoad(string text, string source, MapScriptable catalogue, List<Tile> launches, out Map map, out string problem)
+    private static bool TryLoad(string text, string source, MapScriptable catalogue, List<PlayStep> steps, out Map map, out string problem)
     {
         problem = "";
         if (!LevelJson.TryParse(text, source, out map, out var parseError))
@@ -111,7 +114,7 @@ internal static partial class PlayCommand
             problem = problems[0] + (problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "");
             return false;
         }
-        foreach (var launch in launches)
+        foreach (var launch in steps.Where(s => s.IsLaunch).Select(s => s.Cell))
         {
             if (!map.Contains(launch))
             {

@@ -3,25 +3,57 @@ using Larkmoor.Game.Core;
 
 namespace Larkmoor.Sim.Play;
 
-/// <summary>The launches of a play run: cells written "x,y", separated by spaces.</summary>
+/// <summary>One step of a play run: a tap on the edge button of a cell, or an action of the screens around the board.</summary>
+internal sealed record PlayStep(Tile Cell, string? Action = null)
+{
+    public bool IsLaunch => Action is null;
+}
+
+/// <summary>The steps of a play run, separated by spaces: cells written "x,y" and the action words.</summary>
 internal static class LaunchList
 {
-    public static bool TryParse(string text, out List<Tile> launches, out string error)
+    public const string Unbooster = "unbooster";
+    public const string Pause = "pause";
+    public const string Resume = "resume";
+    public const string BuyMoves = "buy-moves";
+    public const string WatchMoves = "watch-moves";
+    public const string GiveUp = "give-up";
+    public const string BoosterPrefix = "booster:";
+
+    /// <summary>The booster vehicles an action may name, as the booster buttons hold them.</summary>
+    public static readonly CarType[] Boosters = [CarType.RainBow, CarType.TowTruck, CarType.Police];
+
+    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp];
+
+    public static bool TryParse(string text, out List<PlayStep> steps, out string error)
     {
-        launches = [];
+        steps = [];
         error = "";
         foreach (var part in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (Words.Contains(part) || IsBooster(part))
+            {
+                steps.Add(new PlayStep(new Tile(-1, -1), part));
+                continue;
+            }
             var xy = part.Split(',');
             if (xy.Length != 2
                 || !int.TryParse(xy[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var x)
                 || !int.TryParse(xy[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y))
             {
-                error = $"--launch: '{part}' is not a cell written x,y";
+                error = $"--launch: '{part}' is neither a cell written x,y nor one of {string.Join(", ", Words)}, "
+                    + string.Join(", ", Boosters.Select(b => BoosterPrefix + b));
                 return false;
             }
-            launches.Add(new Tile(x, y));
+            steps.Add(new PlayStep(new Tile(x, y)));
         }
         return true;
     }
+
+    /// <summary>The vehicle of a "booster:Name" action.</summary>
+    public static CarType BoosterOf(string action) => Enum.Parse<CarType>(action[BoosterPrefix.Length..]);
+
+    private static bool IsBooster(string part) =>
+        part.StartsWith(BoosterPrefix, StringComparison.Ordinal)
+        && Boosters.Any(b => b.ToString() == part[BoosterPrefix.Length..]);
 }

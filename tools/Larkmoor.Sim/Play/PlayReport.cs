@@ -8,7 +8,7 @@ namespace Larkmoor.Sim.Play;
 /// <summary>Writes the result of a play run as one JSON object.</summary>
 internal static class PlayReport
 {
-    public static string ToJson(string result, IReadOnlyList<PlayTurn> turns, PlayTurn final)
+    public static string ToJson(string result, IReadOnlyList<PlayTurn> turns, PlayTurn final, PlayRecord record)
     {
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -19,18 +19,30 @@ internal static class PlayReport
             foreach (var turn in turns)
             {
                 writer.WriteStartObject();
-                writer.WriteStartArray("launch");
-                writer.WriteNumberValue(turn.Launch.width);
-                writer.WriteNumberValue(turn.Launch.height);
-                writer.WriteEndArray();
-                writer.WriteBoolean("accepted", turn.Accepted);
-                writer.WriteString("offered", turn.Offered);
+                if (turn.Action is { } action)
+                {
+                    writer.WriteString("action", action);
+                    writer.WriteBoolean("accepted", turn.Accepted);
+                }
+                else
+                {
+                    writer.WriteStartArray("launch");
+                    writer.WriteNumberValue(turn.Launch.width);
+                    writer.WriteNumberValue(turn.Launch.height);
+                    writer.WriteEndArray();
+                    writer.WriteBoolean("accepted", turn.Accepted);
+                    writer.WriteString("offered", turn.Offered);
+                }
                 WriteState(writer, turn);
                 WriteEvents(writer, turn.Events);
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
             WriteState(writer, final);
+            writer.WriteStartObject("record");
+            writer.WriteNumber("stars", record.Stars);
+            writer.WriteNumber("frontier", record.Frontier);
+            writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
@@ -120,6 +132,10 @@ internal static class PlayReport
         }
         writer.WriteEndArray();
         WriteVehicles(writer, state);
+        writer.WritePropertyName("boosters");
+        WriteValue(writer, state.Boosters);
+        writer.WriteNumber("coins", state.Coins);
+        writer.WriteString("popup", state.Popup);
     }
 
     private static void WriteVehicles(Utf8JsonWriter writer, PlayTurn state)

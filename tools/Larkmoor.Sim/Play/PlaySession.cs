@@ -11,7 +11,7 @@ namespace Larkmoor.Sim.Play;
 /// Plays one level headlessly through the real gameplay scene: each launch is a tap on the
 /// edge button of its cell, made as soon as the game accepts a launch or the level has ended.
 /// </summary>
-internal sealed class PlaySession : IDisposable
+internal sealed partial class PlaySession : IDisposable
 {
     /// <summary>Game seconds a turn may take before the run gives up and reports the level as still playing.</summary>
     private const double TurnLimitSeconds = 600;
@@ -91,8 +91,11 @@ internal sealed class PlaySession : IDisposable
         GameEvents.StopRecording();
     }
 
-    /// <summary>A turn ends when the next launch is accepted and every helicopter sent in it has landed.</summary>
-    private void WaitForTurn() => Wait(() => (IsReady && !IsHelicopterFlying) || IsEnded);
+    /// <summary>
+    /// A turn ends when the next launch is accepted and every helicopter sent in it has landed, or
+    /// when a popup has opened and waits for the player.
+    /// </summary>
+    private void WaitForTurn() => Wait(() => (IsReady && !IsHelicopterFlying) || IsEnded || IsAwaitingPlayer);
 
     private static bool IsHelicopterFlying => Game is { } game
         && game.board.lsAllobjInGame.Exists(obj => obj.GetComponent<Helicopter>() is { IsFlying: true });
@@ -126,7 +129,7 @@ internal sealed class PlaySession : IDisposable
         var game = Game;
         if (game is null)
         {
-            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events]);
+            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events]) { Boosters = OwnedBoosters(), Coins = Coins() };
         }
         var score = ScoreController.Instance;
         var cars = game.board.cars
@@ -139,6 +142,9 @@ internal sealed class PlaySession : IDisposable
             Train = TrainCell(game.board),
             Pads = LandedPads(game.board),
             Rollers = game.board.lsRoadRoller.Select(r => new RollerState(r.currentTile, r.direction.ToString())).ToList(),
+            Boosters = OwnedBoosters(),
+            Coins = Coins(),
+            Popup = WaitingPopup(game),
         };
     }
 

@@ -29,4 +29,18 @@ internal sealed record PlayTurn(
     public IReadOnlyList<int> Pads { get; init; } = [];
 
     public IReadOnlyList<RollerState> Rollers { get; init; } = [];
+
+    /// <summary>The action word of a step that was not a launch.</summary>
+    public string? Action { get; init; }
+
+    /// <summary>Owned boosters in stock order: RainBow, TowTruck, Police.</summary>
+    public IReadOnlyList<int> Boosters { get; init; } = [0, 0, 0];
+
+    public int Coins { get; init; }
+
+    /// <summary>The popup waiting for the player, if any.</summary>
+    public string? Popup { get; init; }
 }
+
+/// <summary>What the player record holds for the level once the end panel has recorded it.</summary>
+internal sealed record PlayRecord(int Stars, int Frontier);

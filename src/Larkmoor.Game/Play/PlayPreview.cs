@@ -1,0 +1,71 @@
+using Larkmoor.Engine;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.UI;
+
+namespace Larkmoor.Game.Play;
+
+/// <summary>
+/// A designer's shortcut for looking at the end-of-level screens: once the level takes its first
+/// launch it wins, loses, runs out of moves, pauses or takes a booster, the way play would.
+/// </summary>
+public sealed class PlayPreview : Component
+{
+    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster"];
+    private const int PreviewPlayerLevel = 50;
+
+    public string mode = "";
+
+    /// <summary>Starts the preview for the level about to load; it survives the scene load.</summary>
+    public static void Begin(Runtime runtime, string mode)
+    {
+        var obj = runtime.Create(nameof(PlayPreview));
+        runtime.KeepAcrossScenes(obj);
+        obj.AddComponent<PlayPreview>().mode = mode;
+    }
+
+    protected override void Update()
+    {
+        if (GamePlayController.Instance is not { IsGameStart: true, gameState: GameState.wait } game
+            || game.moveControll.currentCar < 0 || DataController.Instance is not { IsLoaded: true } data)
+        {
+            return;
+        }
+        Enabled = false;
+        var record = data.gameData;
+        switch (mode)
+        {
+            case "win":
+                game.isWin = true;
+                game.StartRecvCoin(0f, 0f);
+                break;
+            case "lose":
+                game.moveCount = 0;
+                game.moveControll.ShowMoves(0);
+                PopupManager.Instance?.noMovesPopup?.SetLoseGame();
+                break;
+            case "nomoves":
+                record.totalCoin = Math.Max(record.totalCoin, 120);
+                game.moveCount = 0;
+                game.moveControll.ShowMoves(0);
+                game.CheckLoseGame();
+                break;
+            case "pause":
+                game.Quit(true);
+                break;
+            case "restart":
+                game.Replay();
+                break;
+            case "booster":
+                record.currentLevel = Math.Max(record.currentLevel, PreviewPlayerLevel);
+                record.lsBoosters = [2, 0, 1];
+                game.moveControll.OnBooster();
+                game.OnButtonBootsClick((int)CarType.RainBow);
+                break;
+            default:
+                Runtime.Log.Error($"PlayPreview: unknown mode '{mode}'");
+                break;
+        }
+    }
+}

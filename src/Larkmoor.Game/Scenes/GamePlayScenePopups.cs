@@ -1,0 +1,41 @@
+using System.Numerics;
+using Larkmoor.Engine;
+using Larkmoor.Game.UI;
+using Larkmoor.Game.UI.Popups;
+
+namespace Larkmoor.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene's popups on their own canvas: out of moves, restart and quit questions,
+/// and stand-ins for the shop, the energy popup and the booster offer until those are built.
+/// </summary>
+internal static class GamePlayScenePopups
+{
+    public static void Build(Runtime runtime, PopupManager popups)
+    {
+        var canvas = PopupTemplate.CreateCanvas(runtime);
+        popups.noMovesPopup = GamePlaySceneNoMoves.Build(canvas);
+        popups.restartPopup = Question(canvas, "Restart", "Restart?", "Start this level again? It costs one energy.", "Restart");
+        popups.quitPopup = Question(canvas, "Quit", "Leave level?", "Leave this level and go back to the map?", "Leave");
+        popups.getEnergy = Notice(canvas, "GetEnergy", "Out of energy", "Energy refills over time. More ways to get energy are coming soon.");
+        popups.boosterPopup = Notice(canvas, "BoosterOffer", "Boosters", "The booster offer is coming soon.");
+        popups.shopPopup = Notice(canvas, "Shop", "Shop", "The shop is coming soon.");
+    }
+
+    /// <summary>Yes keeps playing; the scene gives No its action each time it opens the question.</summary>
+    private static SimplePopup Question(Engine.Scene.GameObject canvas, string name, string title, string body, string confirm)
+    {
+        var popup = PopupTemplate.Build<SimplePopup>(canvas, name,
+            new PopupLook(title, new Vector2(860f, 700f)) { Body = body, Parts = PopupParts.YesNo, YesText = "Stay", NoText = confirm });
+        popup.SetOnButtonYes(popup.HideWithAnim);
+        return popup;
+    }
+
+    private static SimplePopup Notice(Engine.Scene.GameObject canvas, string name, string title, string body)
+    {
+        var popup = PopupTemplate.Build<SimplePopup>(canvas, name,
+            new PopupLook(title, new Vector2(860f, 700f)) { Body = body, Parts = PopupParts.OK });
+        popup.SetOnButtonOK(popup.HideWithAnim);
+        return popup;
+    }
+}

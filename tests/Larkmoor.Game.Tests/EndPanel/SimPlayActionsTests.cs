@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Tests.Play;
+using Larkmoor.Sim;
+
+namespace Larkmoor.Game.Tests.EndPanel;
+
+/// <summary><c>larkmoor-sim play</c> with the actions around the board, on the one-move level played as level 3.</summary>
+public sealed class SimPlayActionsTests : IDisposable
+{
+    private const int Level = 3;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"larkmoor-actions-{Guid.NewGuid():N}");
+
+    public SimPlayActionsTests()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(LevelFile, LevelJson.Write(EndPanelSteps.OneMoveLevel()));
+    }
+
+    private string LevelFile => Path.Combine(folder, $"Level{Level}.json");
+
+    private string DataDir => Path.Combine(folder, "data");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (int Exit, string Output, string Error) Sim(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var exit = SimCli.Run(SimCli.BuildRoot(), args, output, error);
+        return (exit, output.ToString(), error.ToString());
+    }
+
+    private JsonElement Play(string steps, int coins, int playerLevel = Level)
+    {
+        Assert.Equal(0, Sim("save", "set", "--data-dir", DataDir, $"totalCoin={coins}").Exit);
+        var (exit, output, error) = Sim("play", "--file", LevelFile, "--player-level", playerLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir,
+            "--seed", "1", "--launch", steps);
+        Assert.True(exit == 0, error);
+        return JsonDocument.Parse(output).RootElement.Clone();
+    }
+
+    private static string Summary(JsonElement turn) =>
+        $"{(turn.TryGetProperty("action", out var action) ? action.GetString() : "launch")} {turn.GetProperty("accepted").GetBoolean()} "
+        + $"moves={turn.GetProperty("movesLeft").GetInt32()} boosters={string.Join(",", SimPlayRun.Numbers(turn.GetProperty("boosters")))} "
+        + $"coins={turn.GetProperty("coins").GetInt32()} popup={turn.GetProperty("popup").GetString() ?? "-"}";
+
+    [Fact]
+    public void CoinsBuyMovesAndBoostersThatAreTakenAndGivenBack()
+    {
+        var report = Play("5,2 buy-moves booster:RainBow unbooster booster:TowTruck booster:Police 1,5", coins: 30, playerLevel: 50);
+
+        Assert.Equal(
+            [
+                "launch True moves=0 boosters=0,0,0 coins=30 popup=NoMoves",
+                "buy-moves True moves=5 boosters=1,0,2 coins=20 popup=-",
+                "booster:RainBow True moves=5 boosters=0,0,2 coins=20 popup=-",
+                "unbooster True moves=5 boosters=1,0,2 coins=20 popup=-",
+                // None owned: the offer opens and the run closes it again.
+                "booster:TowTruck False moves=5 boosters=1,0,2 coins=20 popup=-",
+                "booster:Police True moves=5 boosters=1,0,1 coins=20 popup=-",
+                "launch True moves=4 boosters=1,0,1 coins=20 popup=-",
+            ],
+            report.GetProperty("turns").EnumerateArray().Select(Summary));
+        Assert.Equal("Police", report.GetProperty("turns")[6].GetProperty("offered").GetString());
+    }
+
+    [Theory]
+    // Paused, the board takes no launch; resumed, the freeing launch wins the frontier level.
+    [InlineData("pause 1,5 resume 1,5", "won", 1, Level + 1)]
+    [InlineData("5,2 give-up", "lost", 0, Level)]
+    // Two moves for the stand-in's video, watched to its end.
+    [InlineData("5,2 watch-moves", "playing", 0, Level)]
+    // Ten coins are not more than the price: the shop stand-in opens and closes, the offer stays.
+    [InlineData("5,2 buy-moves", "playing", 0, Level)]
+    public void TheFinalRecordHoldsTheStoredStarsAndTheFrontier(string steps, string result, int stars, int frontier)
+    {
+        var report = Play(steps, coins: 10);
+
+        Assert.Equal(result, report.GetProperty("result").GetString());
+        var record = report.GetProperty("record");
+        Assert.Equal(stars, record.GetProperty("stars").GetInt32());
+        Assert.Equal(frontier, record.GetProperty("frontier").GetInt32());
+    }
+
+    [Fact]
+    public void AStepThatIsNeitherACellNorAnActionIsBadInput()
+    {
+        var (exit, output, error) = Sim("play", "--file", LevelFile, "--launch", "1,5 booster:Ambulance");
+
+        Assert.Equal(2, exit);
+        Assert.Equal("", output);
+        Assert.Contains("booster:Ambulance", error);
+    }
+}
