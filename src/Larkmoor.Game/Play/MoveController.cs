@@ -39,6 +39,8 @@ public sealed partial class MoveController : Component
     public ParticleEffect? parStar;
     public TextLabel movenumberTxt = null!;
     public Image targetImg = null!;
+    /// <summary>Stands in the target frame on clear-all-cars levels, which have no target picture.</summary>
+    public GameObject? clearAllCarsIcon;
     public string[] targetSprites = [];
     public TextLabel targetNumTxt = null!;
     public GameObject tickTarget = null!;
@@ -77,6 +79,7 @@ public sealed partial class MoveController : Component
         targetTotalText = "/" + board.currentTar;
         targetNumTxt.Text = "0" + targetTotalText;
         var kind = board.winType;
+        clearAllCarsIcon?.SetActive(kind == WinType.ClearAllCar);
         if (kind == WinType.ClearAllCar)
         {
             targetImg.GameObject.SetActive(false);

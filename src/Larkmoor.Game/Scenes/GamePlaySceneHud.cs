@@ -103,6 +103,7 @@ internal static class GamePlaySceneHud
         queue.parStar = effect;
         BuildEnergyGauge(panel, queue);
         var frame = Image(panel, "Target", new Vector2(330f, 0f), new Vector2(180f, 180f), "target_icon_frame");
+        queue.clearAllCarsIcon = ClearAllCarsIcon(frame.GameObject);
         queue.targetImg = Image(frame.GameObject, "Icon", new Vector2(0f, 18f), new Vector2(100f, 100f), "");
         queue.targetImg.PreserveAspect = true;
         queue.targetSprites = TargetSprites;
@@ -110,6 +111,19 @@ internal static class GamePlaySceneHud
         queue.tickTarget = Image(frame.GameObject, "Tick", new Vector2(0f, -50f), new Vector2(70f, 70f), "star_on").GameObject;
         queue.tickTarget.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Three cars in a row: the picture of a level won by clearing every car.</summary>
+    private static GameObject ClearAllCarsIcon(GameObject frame)
+    {
+        var icon = frame.CreateChild("AllCars", Vector2.Zero);
+        string[] cars = ["car_red_up", "car_yellow_up", "car_green_up"];
+        for (var i = 0; i < cars.Length; i++)
+        {
+            Image(icon, cars[i], new Vector2((i - 1) * 42f, i == 1 ? 8f : 0f), new Vector2(48f, 96f), cars[i]).PreserveAspect = true;
+        }
+        icon.SetActive(false);
+        return icon;
     }
 
     /// <summary>The energy gauge under the slot; a lock covers it until the player reaches the level that opens it.</summary>
