@@ -13,6 +13,11 @@ internal static class Program
             Play.PlayBench.Run(Console.Out);
             return;
         }
+        if (args.Length > 0 && args[0] == "scan")
+        {
+            Play.MatchScanBench.Run(Console.Out);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -43,23 +43,6 @@ public sealed partial class Board
         return true;
     }
 
-    /// <summary>Virus spreading is not built yet: no virus spreads and the turn's cleared flag is consumed.</summary>
-    public void CheckGenViruss()
-    {
-        isVirussMatched = false;
-    }
-
-    /// <summary>Helicopter landing is not built yet; a level with no pads to serve is won at once, as the rule says.</summary>
-    public void checkAllPark(Action? callback)
-    {
-        if (Game.isWin || tempBool.Length > 0)
-        {
-            return;
-        }
-        callback?.Invoke();
-        Game.isWin = true;
-    }
-
     private void PlayPuff(System.Numerics.Vector2 position)
     {
         var puff = Runtime.Create("puff", position);

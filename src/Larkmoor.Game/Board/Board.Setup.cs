@@ -360,6 +360,10 @@ public sealed partial class Board
         lineHorizontal.Build(width, vertical: false);
         lineVertical.Transform.LocalPosition = CellLocal(0, 0) + new Vector2(0f, BoardGeometry.HalfCell);
         lineVertical.Build(height, vertical: true);
+        if (winType == WinType.Train)
+        {
+            InitTrain();
+        }
         if (winType == WinType.HelicopterPark)
         {
             tempBool = new bool[myMap.lsGoalsHelicopter.Count / Map.PadSize];

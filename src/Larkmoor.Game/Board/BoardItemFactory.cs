@@ -33,6 +33,10 @@ public static class BoardItemFactory
         {
             obj.AddComponent<ButtonDirection>().direction = item.ButtonDirection ?? CarDirection.None;
         }
+        else
+        {
+            ItemElement.AttachTo(obj, item);
+        }
         return obj;
     }
 

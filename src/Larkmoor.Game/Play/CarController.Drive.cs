@@ -67,12 +67,14 @@ public sealed partial class CarController
             return;
         }
         SetCarOnBoard(board, cell);
-        if (car.carType == CarType.TowTruck && CheckTowTruck(currentPos))
+        if (car.carType == CarType.TowTruck)
         {
+            CheckTowTruck(currentPos);
             return;
         }
-        if (car.carType == CarType.RainBow && SetRainBowCar(false))
+        if (car.carType == CarType.RainBow)
         {
+            SetRainBowCar(X, Y, false);
             return;
         }
         isCanMove = false;

@@ -95,7 +95,7 @@ public sealed partial class GamePlayController
         findMatch.FindAllMatchesCo(CheckCarsCanMove);
         if (carType == CarType.RainBow)
         {
-            controller.SetRainBowCar(true);
+            controller.SetRainBowCar((int)pos.X, (int)pos.Y, true);
         }
         else if (carType == CarType.TowTruck)
         {

@@ -71,6 +71,7 @@ public sealed partial class GamePlayController
                 break;
             }
             isRoadRollerMove = true;
+            yield return MoveRoadRollers();
             if (CheckCarsCanMove1())
             {
                 continue;

@@ -32,7 +32,15 @@ public sealed partial class GamePlayController
                 OutOfMoves();
             }
         }
-        moveControll.NextCarRandom();
+        if (winType == WinType.Train && board.trainController is { } train)
+        {
+            // The train offers the next car itself, once it has driven.
+            train.CheckTrainMoveDirection();
+        }
+        else
+        {
+            moveControll.NextCarRandom();
+        }
         if (IsInGoal)
         {
             return;

@@ -33,7 +33,7 @@ public sealed partial class GamePlayController
             step++;
             var shown = i;
             ScoreController.Instance?.AddScore(CarColors.Of(CarColors.GoalIndex), PointsPerMoveLeft,
-                moveControll.movenumberTxt.Transform, 0.2f, () => OnBonusShown(shown));
+                moveControll.movenumberTxt.Transform, 0.2f, () => OnBonusShown(shown), ScoreAwards.Bonus);
             yield return Wait.Seconds(BonusStepSeconds);
         }
     }

@@ -1,25 +1,31 @@
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.Play;
 
-/// <summary>The award values: escalating within a turn, fixed for goals.</summary>
+/// <summary>
+/// The award values: each kind grows with every award of that kind since the last press of a
+/// direction button; goals are fixed. Matches also feed the energy gauge, and a match of four
+/// or five carries its own reward, all once the floating number has finished.
+/// </summary>
 public sealed partial class ScoreController
 {
-    private const int MatchFiveExtraMoves = 5;
+    public const int MatchFiveExtraMoves = 5;
+    private const float MovesRollSeconds = 0.5f;
 
     public void ScoreInOneCars(Color color, Transform t, float delayTime)
     {
         var points = 60 + 10 * carsCount;
         carsCount++;
-        AddScore(color, points, t, delayTime, null);
+        AddScore(color, points, t, delayTime, null, ScoreAwards.Car);
     }
 
     public void ScoreForMatch3(Color color, Transform t, float delayTime)
     {
         mat3Count++;
-        AddScore(color, 300 * mat3Count, t, delayTime, GaugeStep);
+        AddScore(color, 300 * mat3Count, t, delayTime, GaugeStep, ScoreAwards.Match3);
     }
 
     public void ScoreForMatch4(Color color, Transform t, float delayTime)
@@ -32,7 +38,7 @@ public sealed partial class ScoreController
                 game.moveControll.indexOfBooster = (int)CarType.RainBow;
             }
             GaugeStep();
-        });
+        }, ScoreAwards.Match4);
     }
 
     public void ScoreForMatch5(Color color, Transform t, float delayTime)
@@ -44,14 +50,14 @@ public sealed partial class ScoreController
             {
                 var before = game.moveCount;
                 game.moveCount += MatchFiveExtraMoves;
-                StartSequence(Boards.Common.CurrencyChange(game.moveControll.movenumberTxt, before, game.moveCount, 0.5f, true));
+                StartSequence(Common.CurrencyChange(game.moveControll.movenumberTxt, before, game.moveCount, MovesRollSeconds, true));
             }
             GaugeStep();
-        });
+        }, ScoreAwards.Match5);
     }
 
     public void ScoreForGoals(Color color, int scoreGoal, Transform t, float delayTime) =>
-        AddScore(color, scoreGoal, t, delayTime, null);
+        AddScore(color, scoreGoal, t, delayTime, null, ScoreAwards.Goal);
 
     private static void GaugeStep() => GamePlayController.Instance?.moveControll.UpdateFlueEnergy();
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Scene;
-using Larkmoor.Engine.Tweens;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
+using Larkmoor.Game.Presentation;
 
 namespace Larkmoor.Game.Play;
 
@@ -14,40 +14,40 @@ namespace Larkmoor.Game.Play;
 public sealed partial class ScoreController : SceneInstance<ScoreController>
 {
     private const float RollSeconds = 1f;
-    private const float BarSeconds = 0.5f;
     private const float FloatSpread = 0.5f;
 
     public int totalScore;
     public int totalStars;
-    public TextLabel scoreTxt = null!;
-    public Image starBar = null!;
-    public GameObject[] starProcess = [];
-    public GameObject[] starProcessOff = [];
+    public Template fxTextEffect = TextEffect.CreateTemplate();
 
     private readonly float[] lsStar = new float[3];
+    private readonly List<TextEffect> floats = [];
     private float currentStar;
     private int carsCount;
     private int mat3Count;
     private int match4Count;
     private int match5Count;
+    private UIGamePlayController? GameUI;
+    private MoveController? move;
     private float oldScore;
     private bool isSetStar;
-    private Action checkStarState = null!;
-    private Action updateStars = null!;
 
     /// <summary>The star-bar score: the score re-weighted so the bar's thirds meet the thresholds.</summary>
     public float StarBarScore => oldScore;
 
     public IReadOnlyList<float> Thresholds => lsStar;
 
-    protected override void Awake()
+    protected override void Start()
     {
-        base.Awake();
-        checkStarState = CheckStarState;
-        updateStars = () => SetUi(starBar.FillAmount);
+        GameUI = Runtime.FindObjectOfType<UIGamePlayController>();
+        move = Runtime.FindObjectOfType<MoveController>();
+        if (StarBar is { } bar)
+        {
+            bar.FillAmount = 0f;
+        }
     }
 
-    /// <summary>Thresholds v·n, 2.5·v·n and 3·v·n from the win type's goal value and the level's count.</summary>
+    /// <summary>Sets the thresholds once the board has placed the level's content, then draws the bar.</summary>
     public void SetStar()
     {
         var board = GamePlayController.Instance?.board;
@@ -55,28 +55,46 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
         {
             return;
         }
-        var kind = board.winType;
-        var n = kind == WinType.ClearAllCar ? board.cars.Count : board.currentTar;
-        float first = kind switch
-        {
-            WinType.ClearAllCar => (int)ScoreGoals.ClearCar * n,
-            WinType.Ambulance => (int)ScoreGoals.Ambulance * n,
-            WinType.HelicopterPark => (int)ScoreGoals.Helicopter * n,
-            WinType.Train => 2500,
-            WinType.Snow => (int)ScoreGoals.Snow * n,
-            WinType.Grass => (int)ScoreGoals.Grass * n,
-            _ => (int)ScoreGoals.WreckCar * n,
-        };
-        lsStar[0] = first;
-        lsStar[1] = first * 2.5f;
-        lsStar[2] = first * 3f;
+        var n = board.winType == WinType.ClearAllCar ? board.cars.Count : board.currentTar;
+        CheckStarMax(board.winType, n).CopyTo(lsStar, 0);
         isSetStar = true;
         CheckStarState();
     }
 
-    public void AddScore(Color color, int score, Transform? target, float delayTime, Action? callback)
+    /// <summary>
+    /// The first, second and third star: v·n, 2.5·v·n and 3·v·n with v the goal value of the win
+    /// type and n its count; the train has fixed thresholds.
+    /// </summary>
+    public static float[] CheckStarMax(WinType winType, int n)
     {
-        StartSequence(Common.CurrencyChange(scoreTxt, totalScore, totalScore + score, RollSeconds, true));
+        if (winType == WinType.Train)
+        {
+            return [2500f, 6250f, 7500f];
+        }
+        var value = winType switch
+        {
+            WinType.ClearAllCar => ScoreGoals.ClearCar,
+            WinType.Ambulance => ScoreGoals.Ambulance,
+            WinType.HelicopterPark => ScoreGoals.Helicopter,
+            WinType.Snow => ScoreGoals.Snow,
+            WinType.Grass => ScoreGoals.Grass,
+            _ => ScoreGoals.WreckCar,
+        };
+        var first = (float)((int)value * n);
+        return [first, first * 2.5f, first * 3f];
+    }
+
+    /// <summary>
+    /// Adds points and shows them as a floating number at <paramref name="target"/>; the star bar
+    /// moves when the number has finished. Goal counters and the end bonus call this directly.
+    /// </summary>
+    public void AddScore(Color color, int score, Transform? target, float delayTime, Action? callback, string award = ScoreAwards.Goal)
+    {
+        GameEvents.Record("score", ("points", score), ("award", award));
+        if (move is not null)
+        {
+            StartSequence(Common.CurrencyChange(move.scoreTxt, totalScore, totalScore + score, RollSeconds, true));
+        }
         totalScore += score;
         if (totalScore < lsStar[0])
         {
@@ -96,7 +114,12 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
         }
         var random = Runtime.VisualRandom;
         var at = WorldPointOf(target) + new Vector2(random.Range(-FloatSpread, FloatSpread), random.Range(-FloatSpread, FloatSpread));
-        ScoreFloat.Spawn(Runtime, at, color, score, delayTime, callback, checkStarState);
+        var effect = TakeFloat(at);
+        effect.SetUpText(color, score, delayTime, () =>
+        {
+            callback?.Invoke();
+            CheckStarState();
+        });
     }
 
     public void ResetNewWave()
@@ -107,58 +130,21 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
         match5Count = 0;
     }
 
-    public void CheckStarState()
+    /// <summary>A floating number hides itself when it is done, so hidden ones are used again.</summary>
+    private TextEffect TakeFloat(Vector2 at)
     {
-        if (!isSetStar || lsStar[2] <= 0f)
+        foreach (var effect in floats)
         {
-            return;
-        }
-        currentStar = MathF.Min(oldScore / lsStar[2], 1f);
-        if (currentStar > 0f)
-        {
-            var bar = starBar;
-            bar.GameObject.ValueTo(() => bar.FillAmount, v => bar.FillAmount = v, currentStar, BarSeconds).OnUpdate(updateStars);
-        }
-        else
-        {
-            starBar.FillAmount = 0f;
-        }
-    }
-
-    private void SetUi(float x)
-    {
-        starBar.FillAmount = x;
-        currentStar = MathF.Min(oldScore / lsStar[2], 1f);
-        double f = currentStar;
-        if (f < 0.33)
-        {
-            ShowStars(0);
-        }
-        else if (f > 0.33 && f < 0.66)
-        {
-            ShowStars(1);
-        }
-        else if (f > 0.66 && currentStar < 1f)
-        {
-            ShowStars(2);
-        }
-        else if (currentStar >= 1f)
-        {
-            ShowStars(3);
-        }
-    }
-
-    private void ShowStars(int count)
-    {
-        totalStars = count;
-        for (var i = 0; i < starProcess.Length; i++)
-        {
-            starProcess[i].SetActive(i < count);
-            if (i < count && i < starProcessOff.Length)
+            if (!effect.GameObject.ActiveSelf)
             {
-                starProcessOff[i].SetActive(false);
+                effect.Transform.Position = at;
+                effect.GameObject.SetActive(true);
+                return effect;
             }
         }
+        var made = Runtime.Instantiate(fxTextEffect, at).RequireComponent<TextEffect>();
+        floats.Add(made);
+        return made;
     }
 
     private static Vector2 WorldPointOf(Transform target) =>

@@ -30,9 +30,10 @@ public static class GamePlayScene
         var controllers = runtime.Create("GamePlayController");
         var game = controllers.AddComponent<GamePlayController>();
         controllers.AddComponent<GoalsController>();
-        var score = controllers.AddComponent<ScoreController>();
+        controllers.AddComponent<ScoreController>();
         var matcher = controllers.AddComponent<FindMatches>();
         var combo = controllers.AddComponent<Combo>();
+        GamePlaySceneCombo.Build(runtime, combo);
         var popups = controllers.AddComponent<PopupManager>();
         popups.noMovesPopup = controllers.AddComponent<NoMovesPopup>();
         popups.InputLockChanged += locked => game.isInTutorial = locked;
@@ -51,11 +52,13 @@ public static class GamePlayScene
         matcher.board = board;
 
         var queue = runtime.Create("MoveController").AddComponent<MoveController>();
-        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, queue, score, cars);
+        var (top, move, bottom) = GamePlaySceneHud.Build(runtime, queue, cars);
         queue.board = board;
         board.topTrans = top.Transform;
         board.moveTrans = move.Transform;
         board.BotTrans = bottom.Transform;
+        // Power orbs fly to the energy gauge; until the screen has one they fly to the queue slot beside it.
+        board.tarGetPower = queue.flueProcess?.Transform ?? queue.moveMash.Transform;
 
         game.board = board;
         game.moveControll = queue;

@@ -7,6 +7,7 @@ using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Game.Presentation;
 using Larkmoor.Game.UI;
 using static Larkmoor.Game.Scenes.GamePlaySceneUi;
 
@@ -28,10 +29,10 @@ internal static class GamePlaySceneHud
         Image(canvas, "game_bg", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize, "game_bg");
     }
 
-    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, MoveController queue, ScoreController score, CarContent cars)
+    public static (GameObject Top, GameObject Move, GameObject Bottom) Build(Runtime runtime, MoveController queue, CarContent cars)
     {
         var canvas = Canvas(runtime, "HUD", 10);
-        var top = BuildTopBar(canvas, queue, score);
+        var top = BuildTopBar(canvas, queue);
         var move = BuildMovePanel(canvas, queue, cars);
         var bottom = BuildBottomBar(canvas, queue);
         return (top, move, bottom);
@@ -55,28 +56,29 @@ internal static class GamePlaySceneHud
         return end;
     }
 
-    private static GameObject BuildTopBar(GameObject canvas, MoveController queue, ScoreController score)
+    private static GameObject BuildTopBar(GameObject canvas, MoveController queue)
     {
         var bar = Image(canvas, "TopBar", new Vector2(0f, 830f), new Vector2(1080f, 260f), "top_bar");
         var obj = bar.GameObject;
         Button(obj, "Pause", new Vector2(-450f, 10f), new Vector2(110f, 110f), "pause");
         queue.levelTxt = Label(obj, "Level", new Vector2(-220f, 40f), new Vector2(320f, 80f), "", 56f);
         queue.scoreTxt = Label(obj, "Score", new Vector2(250f, 62f), new Vector2(360f, 76f), "0", 60f);
-        score.scoreTxt = queue.scoreTxt;
         var barBg = Image(obj, "StarBar", new Vector2(250f, -22f), new Vector2(360f, 40f), "star_bar_bg");
         var fill = Image(barBg.GameObject, "Fill", Vector2.Zero, new Vector2(360f, 40f), "star_bar_fill");
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        score.starBar = fill;
-        score.starProcess = new GameObject[3];
-        score.starProcessOff = new GameObject[3];
+        var stars = barBg.GameObject.AddComponent<StarField>();
+        stars.processStar = fill;
+        stars.starProcess = new GameObject[3];
+        stars.starProcessOff = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector2(-180f + 120f * (i + 1), 0f);
-            score.starProcessOff[i] = Image(barBg.GameObject, "StarOff" + i, at, new Vector2(60f, 60f), "star_small_off").GameObject;
-            score.starProcess[i] = Image(barBg.GameObject, "StarOn" + i, at, new Vector2(60f, 60f), "star_small_on").GameObject;
-            score.starProcess[i].SetActive(false);
+            stars.starProcessOff[i] = Image(barBg.GameObject, "StarOff" + i, at, new Vector2(60f, 60f), "star_small_off").GameObject;
+            stars.starProcess[i] = Image(barBg.GameObject, "StarOn" + i, at, new Vector2(60f, 60f), "star_small_on").GameObject;
+            stars.starProcess[i].SetActive(false);
         }
+        obj.AddComponent<UIGamePlayController>().starField = stars;
         return obj;
     }
 
@@ -107,6 +109,7 @@ internal static class GamePlaySceneHud
         effect.Burst = 8;
         effect.Scale = 40f;
         queue.parStar = effect;
+        BuildEnergyGauge(panel, queue);
         var frame = Image(panel, "Target", new Vector2(330f, 0f), new Vector2(180f, 180f), "target_icon_frame");
         queue.targetImg = Image(frame.GameObject, "Icon", new Vector2(0f, 18f), new Vector2(100f, 100f), "");
         queue.targetImg.PreserveAspect = true;
@@ -115,6 +118,18 @@ internal static class GamePlaySceneHud
         queue.tickTarget = Image(frame.GameObject, "Tick", new Vector2(0f, -50f), new Vector2(70f, 70f), "star_on").GameObject;
         queue.tickTarget.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The energy gauge under the slot; a lock covers it until the player reaches the level that opens it.</summary>
+    private static void BuildEnergyGauge(GameObject panel, MoveController queue)
+    {
+        var gauge = Image(panel, "EnergyGauge", new Vector2(0f, -118f), new Vector2(300f, 30f), "loading_bar_bg");
+        var fill = Image(gauge.GameObject, "Fill", Vector2.Zero, new Vector2(292f, 22f), "loading_bar_fill");
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        queue.flueProcess = fill;
+        Image(gauge.GameObject, "Icon", new Vector2(-165f, 0f), new Vector2(54f, 54f), "energy").PreserveAspect = true;
+        queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(0f, 0f), new Vector2(44f, 44f), "lock").GameObject;
     }
 
     private static GameObject BuildBottomBar(GameObject canvas, MoveController queue)

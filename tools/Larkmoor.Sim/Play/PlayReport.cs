@@ -119,5 +119,24 @@ internal static class PlayReport
             writer.WriteEndObject();
         }
         writer.WriteEndArray();
+        WriteVehicles(writer, state);
+    }
+
+    private static void WriteVehicles(Utf8JsonWriter writer, PlayTurn state)
+    {
+        writer.WritePropertyName("train");
+        WriteValue(writer, state.Train);
+        writer.WritePropertyName("pads");
+        WriteValue(writer, state.Pads);
+        writer.WriteStartArray("rollers");
+        foreach (var roller in state.Rollers)
+        {
+            writer.WriteStartObject();
+            writer.WritePropertyName("cell");
+            WriteValue(writer, roller.Cell);
+            writer.WriteString("direction", roller.Direction);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
     }
 }

@@ -91,7 +91,11 @@ internal sealed class PlaySession : IDisposable
         GameEvents.StopRecording();
     }
 
-    private void WaitForTurn() => Wait(() => IsReady || IsEnded);
+    /// <summary>A turn ends when the next launch is accepted and every helicopter sent in it has landed.</summary>
+    private void WaitForTurn() => Wait(() => (IsReady && !IsHelicopterFlying) || IsEnded);
+
+    private static bool IsHelicopterFlying => Game is { } game
+        && game.board.lsAllobjInGame.Exists(obj => obj.GetComponent<Helicopter>() is { IsFlying: true });
 
     private void Wait(Func<bool> condition)
     {
@@ -130,8 +134,23 @@ internal sealed class PlaySession : IDisposable
             .OrderBy(car => car.Y).ThenBy(car => car.X)
             .ToList();
         return new PlayTurn(launch, accepted, offered, game.moveCount, score?.totalScore ?? 0, score?.totalStars ?? 0,
-            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars, [.. events]);
+            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars, [.. events])
+        {
+            Train = TrainCell(game.board),
+            Pads = LandedPads(game.board),
+            Rollers = game.board.lsRoadRoller.Select(r => new RollerState(r.currentTile, r.direction.ToString())).ToList(),
+        };
     }
+
+    private static Tile? TrainCell(Board board) =>
+        board.trainController is { HasLeft: false } head && head.IndexTrain >= 0 ? head.lsTrainMove[head.IndexTrain] : null;
+
+    private static List<int> LandedPads(Board board) => board.lsAllobjInGame
+        .Select(obj => obj.GetComponent<Helicopter>())
+        .Where(h => h is { IsLanded: true, PadIndex: >= 0 })
+        .Select(h => h!.PadIndex)
+        .Order()
+        .ToList();
 
     private static string OfferedName(int carType) =>
         carType >= 0 && Enum.IsDefined((CarType)carType) ? ((CarType)carType).ToString() : "";

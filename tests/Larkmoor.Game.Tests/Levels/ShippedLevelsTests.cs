@@ -1,0 +1,115 @@
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Tests.Core;
+using Larkmoor.LevelGen;
+using Larkmoor.LevelGen.Sim;
+
+namespace Larkmoor.Game.Tests.Levels;
+
+public class ShippedLevelsTests
+{
+    public static TheoryData<int> Numbers => ShippedLevels.Numbers();
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Level_parses_and_uses_only_catalogued_items_inside_its_grid(int number)
+    {
+        var map = ShippedLevels.Load(number);
+        Assert.Empty(LevelValidator.Validate(map, TestCatalogue.Load(), $"Level{number}"));
+        Assert.InRange(map.width, 7, 11);
+        Assert.InRange(map.height, 7, 11);
+        Assert.True(map.numberOfMove > 0, "a level needs moves");
+        Assert.All(map.mapIds.Select(m => m.tile).Concat(map.lsGoalsHelicopter).Concat(map.lsTrainMove),
+            tile => Assert.True(map.Contains(tile), $"{tile} lies outside {map.width}x{map.height}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Edge_ring_is_full_of_buttons_and_corners_are_empty(int number)
+    {
+        var map = ShippedLevels.Load(number);
+        Assert.DoesNotContain(map.mapIds, m => ShippedLevels.IsCorner(map, m.tile));
+        foreach (var edge in ShippedLevels.EdgeCells(map))
+        {
+            var here = map.mapIds.Where(m => m.tile == edge).Select(m => m.idContent).ToList();
+            Assert.True(here.SequenceEqual([ShippedLevels.ButtonFor(map, edge)]),
+                $"edge cell {edge} holds [{string.Join(", ", here)}], not just its button {ShippedLevels.ButtonFor(map, edge)}");
+        }
+        Assert.DoesNotContain(map.mapIds, m => ContentIds.IsEdgeButton(m.idContent) && !ShippedLevels.EdgeCells(map).Contains(m.tile));
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Board_has_what_its_win_type_needs(int number)
+    {
+        var map = ShippedLevels.Load(number);
+        var ids = map.mapIds.Select(m => m.idContent).ToList();
+        var carCells = map.mapIds.Where(m => ContentIds.IsCar(m.idContent)).Select(m => m.tile).ToHashSet();
+        switch (map.winType)
+        {
+            case WinType.ClearAllCar:
+                Assert.Contains(ids, ContentIds.IsCar);
+                // A rescued ambulance stays in the board's car list, so the board could never be empty.
+                Assert.DoesNotContain(ids, ContentIds.IsAmbulance);
+                break;
+            case WinType.Ambulance:
+                Assert.Contains(ids, ContentIds.IsAmbulance);
+                break;
+            case WinType.HelicopterPark:
+                var pads = map.CompletePads();
+                Assert.NotEmpty(pads);
+                Assert.Equal(map.lsGoalsHelicopter.Count, pads.Count * Map.PadSize);
+                Assert.All(pads, pad => AssertSquare(pad, map.mapIds));
+                break;
+            case WinType.Train:
+                Assert.True(map.lsTrainMove.Count >= 2, "a track needs two cells");
+                Assert.DoesNotContain(map.lsTrainMove[0], carCells);
+                Assert.Contains(map.lsTrainMove, carCells.Contains);
+                Assert.All(map.lsTrainMove, t => Assert.Contains(map.mapIds, m => m.tile == t && ContentIds.IsTrainTrack(m.idContent)));
+                break;
+            case WinType.Snow:
+                Assert.Contains(ids, ContentIds.IsSnow);
+                break;
+            case WinType.Grass:
+                Assert.Contains(ids, ContentIds.IsGrass);
+                Assert.True(map.numberTarget > 0, "a Grass level needs a target");
+                break;
+            case WinType.WreckCar:
+                Assert.Contains(ids, ContentIds.IsWreckCar);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Board_starts_still_with_no_car_driving_off_and_no_line_waiting(int number)
+    {
+        var game = SimGame.FromMap(ShippedLevels.Load(number), number);
+        Assert.Equal(0, game.UnstableCars());
+        Assert.Equal(0, game.LinesWaiting());
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Shipped_text_is_what_its_source_compiles_to(int number)
+    {
+        var source = LevelFiles.Sources(ShippedLevels.Repo.Sources).Single(s => s.Number == number);
+        Assert.Equal(LevelFiles.Render(source.Path), File.ReadAllBytes(ShippedLevels.PathOf(number)));
+    }
+
+    [Fact]
+    public void Every_source_is_a_shipped_level_and_nothing_else_is_shipped()
+    {
+        var sources = LevelFiles.Sources(ShippedLevels.Repo.Sources).Select(s => s.Number);
+        Assert.Equal(Enumerable.Range(1, ShippedLevels.Count), sources);
+        var shipped = Directory.GetFiles(ShippedLevels.Folder, "*.json").Select(Path.GetFileName).Order();
+        Assert.Equal(Enumerable.Range(1, ShippedLevels.Count).Select(n => $"Level{n}.json").Order(), shipped);
+    }
+
+    private static void AssertSquare(Tile[] pad, List<MapID> items)
+    {
+        var left = pad.Min(t => t.width);
+        var top = pad.Min(t => t.height);
+        Assert.Equal(new HashSet<Tile> { new(left, top), new(left + 1, top), new(left, top + 1), new(left + 1, top + 1) }, pad.ToHashSet());
+        Assert.All(pad, t => Assert.Contains(items, m => m.tile == t && m.idContent == ContentIds.HelicopterPad));
+    }
+}
