@@ -7,7 +7,8 @@ namespace Larkmoor.Game.UI.Main;
 
 /// <summary>
 /// The bottom bar: three buttons that slide the screen between its pages (shop, map, rewards).
-/// The side pages lie over a blurred map; the blur fades in as they slide in.
+/// The side pages lie over a veiled map; the veil fades in as they slide in. Element 0 of
+/// <see cref="lsSlide"/> holds the pages; further elements (the map) slide with it.
 /// </summary>
 public sealed class BotMainUI : Component
 {
@@ -41,9 +42,12 @@ public sealed class BotMainUI : Component
             return;
         }
         curentIndex = index;
-        var strip = lsSlide[0];
-        strip.Tweens.KillAll();
-        strip.LocalMoveXTo(lsPos[index], SlideSeconds).SetEase(Ease.OutBack);
+        // The map lies on its own layer below the veil, so every strip slides together.
+        foreach (var strip in lsSlide)
+        {
+            strip.Tweens.KillAll();
+            strip.LocalMoveXTo(lsPos[index], SlideSeconds).SetEase(Ease.OutBack);
+        }
         var owner = GameObject;
         owner.Tweens.KillAll();
         if (index == HomePage)

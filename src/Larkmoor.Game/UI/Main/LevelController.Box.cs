@@ -28,6 +28,10 @@ public sealed partial class LevelController
             if (!isClick)
             {
                 boxCoin?.GameObject.SetActive(true);
+                if (txtBoxHint is not null)
+                {
+                    txtBoxHint.Text = "Open me at level " + box.ToString(CultureInfo.InvariantCulture) + "!";
+                }
                 isClick = true;
                 Invoke(HideHint, HintSeconds);
             }

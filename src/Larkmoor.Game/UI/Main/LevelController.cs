@@ -38,6 +38,9 @@ public sealed partial class LevelController : SceneInstance<LevelController>
 
     public MapScroll? scroll;
 
+    /// <summary>The hint's line, naming the level that opens the box.</summary>
+    public Engine.Drawing.TextLabel? txtBoxHint;
+
     /// <summary>Set by the scene: the player arrived here from a level.</summary>
     public bool cameFromLevel;
 
@@ -114,7 +117,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
 
     private void OpenFrontierPopup() => NodeOf(Frontier)?.Onclick();
 
-    /// <summary>The lowest strip height: the cloud's top edge may not come below the viewport's top.</summary>
+    /// <summary>The lowest strip height: the cloud's top edge may not come below the screen's top.</summary>
     private void RecomputeElement()
     {
         if (cloud is null)
@@ -122,7 +125,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
             return;
         }
         // The cloud lives in the strip's units; the strip moves in the screen's.
-        _element = -(cloud.Size.Y / 2f + cloud.LocalPosition.Y) * MapLayout.ContentScale;
+        _element = MapLayout.ViewTop - (cloud.Size.Y / 2f + cloud.LocalPosition.Y) * MapLayout.ContentScale;
         Runtime.Log.Debug("Cloud element : " + _element.ToString(CultureInfo.InvariantCulture));
     }
 

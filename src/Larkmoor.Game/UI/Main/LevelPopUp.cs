@@ -7,7 +7,7 @@ using Larkmoor.Game.Progress;
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>The popup of a chosen level: its number, its goal and the stars already earned; play starts it.</summary>
-public sealed class LevelPopUp : SimplePopup
+public sealed class LevelPopUp : MainPopup
 {
     public static readonly string[] GoalTexts =
     [

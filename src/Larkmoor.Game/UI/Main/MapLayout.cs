@@ -19,32 +19,54 @@ public static class MapLayout
     public const float BoxPanelStep = 1700f;
     public const float ContentScale = PanelStep / PanelHeight;
 
-    /// <summary>Bottom of panel 0 in strip units.</summary>
-    public const float FirstPanelBase = -18134f;
+    /// <summary>Bottom of panel 0 in strip units: level 1 rests in the lower part of the screen.</summary>
+    public const float FirstPanelBase = -17150f;
     public const float RowPitch = 150f;
     public const float FirstRowY = 120f;
     public const float BoxY = 1650f;
     public const float BoxX = 10f;
 
+    /// <summary>One park tile per panel; its road crosses between the box and the next panel.</summary>
+    public const float TileCentreAbovePanel = 169f;
+    public const float TileWidth = 1080f;
+
+    /// <summary>The park picture's pixel height, squeezed into one panel.</summary>
+    public const float TilePixels = 1920f;
+
     /// <summary>The cloud's rectangle: its lower edge lies just above the first box.</summary>
-    public const float CloudHeight = 1400f;
-    public const float CloudBottom = 1780f;
+    public const float CloudHeight = 1700f;
+    public const float CloudWidth = 1240f;
+    public const float CloudBottom = 1720f;
 
     /// <summary>How far the player may pull the map below its first level.</summary>
-    public const float BottomSlack = 300f;
+    public const float BottomSlack = 100f;
+
+    /// <summary>The screen's top edge, where the cloud's top must stay.</summary>
+    public const float ViewTop = 960f;
 
     public static readonly Vector2 NodeSize = new(150f, 150f);
 
-    private static readonly float[] RowX = [-260f, 0f, 260f, 330f, 120f, -160f, -330f, -230f, 20f, 280f];
-
     public static float PanelBase(int panel) => FirstPanelBase + panel * PanelHeight;
 
-    /// <summary>The centre of level <paramref name="level"/> (from 1) on the strip.</summary>
+    public static float TileCentre(int panel) => PanelBase(panel) + TileCentreAbovePanel;
+
+    /// <summary>The centre of level <paramref name="level"/> (from 1) on the strip, on the park's winding path.</summary>
     public static Vector2 LevelPosition(int level)
     {
         var panel = (level - 1) / LevelsPerPanel;
         var row = (level - 1) % LevelsPerPanel;
-        return new Vector2(RowX[row], PanelBase(panel) + FirstRowY + row * RowPitch);
+        var y = FirstRowY + row * RowPitch;
+        return new Vector2(PathX(y), PanelBase(panel) + y);
+    }
+
+    /// <summary>The path's centre across the strip at a height above a panel's base.</summary>
+    public static float PathX(float aboveBase)
+    {
+        var tileTop = TileCentreAbovePanel + PanelHeight / 2f;
+        var fromTop = ((tileTop - aboveBase) % PanelHeight + PanelHeight) % PanelHeight;
+        var pixelY = fromTop * TilePixels / PanelHeight;
+        // The park picture's path: x = 560 + 230 sin(2π y / 960) pixels from its left edge.
+        return 560f + 230f * MathF.Sin(pixelY / 960f * 2f * MathF.PI) - TileWidth / 2f;
     }
 
     /// <summary>Where the first gift box waits, at the end of panel 0.</summary>

@@ -4,7 +4,7 @@ using Larkmoor.Game.Presentation;
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>Music and sound switches; the stored keys always hold the state shown.</summary>
-public sealed class SettingPopup : SimplePopup
+public sealed class SettingPopup : MainPopup
 {
     public GameObject? soundOff;
     public GameObject? musicOff;

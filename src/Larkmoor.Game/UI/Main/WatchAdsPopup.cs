@@ -13,7 +13,7 @@ namespace Larkmoor.Game.UI.Main;
 /// The daily ladder of ad rewards: each rewarded video watched today claims the next step, until
 /// the ladder is used up. The ladder is the text resource "WatchAds"; three steps show per page.
 /// </summary>
-public sealed class WatchAdsPopup : SimplePopup
+public sealed class WatchAdsPopup : MainPopup
 {
     public const string LadderResource = "WatchAds";
     public const int StepsPerPage = 3;
