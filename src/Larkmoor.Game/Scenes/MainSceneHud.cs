@@ -21,6 +21,7 @@ internal static class MainSceneHud
     public const string StarterPackName = "StarterPack";
     public const string TabName = "Tab";
     private const float BarY = 880f;
+    private const float TabsAboveBarCentre = 75f;
 
     /// <summary>A side page's place on the strip: the bar slides the strip by as much the other way.</summary>
     private const float SidePage = 1180f;
@@ -50,7 +51,10 @@ internal static class MainSceneHud
     /// <summary>The bottom bar; <paramref name="mapStrip"/> slides with the pages.</summary>
     public static BotMainUI BuildBottomBar(GameObject canvas, GameObject pagesStrip, GameObject mapStrip, Image veil)
     {
-        var bar = Image(canvas, "BottomBar", new Vector2(0f, -860f), new Vector2(1080f, 200f), "bottom_bar", raycast: true).GameObject;
+        // The bar stands on the banner's strip, which it fills while no banner shows.
+        var backing = Image(canvas, "BottomBar", new Vector2(0f, -785f), new Vector2(1080f, 350f), "bottom_bar", raycast: true);
+        backing.Sliced = true;
+        var bar = backing.GameObject.CreateChild("Tabs", new Vector2(0f, TabsAboveBarCentre));
         var bottom = bar.AddComponent<BotMainUI>();
         bottom.lsSlide = [pagesStrip, mapStrip];
         bottom.bgHolder = veil;
@@ -145,17 +149,23 @@ internal static class MainSceneHud
     private static ButtonItemBot BuildTab(GameObject bar, int index, BotMainUI bottom)
     {
         var x = -350f + 350f * index;
-        var glow = Image(bar, TabName + index, new Vector2(x, 10f), new Vector2(300f, 180f), "panel_dark", raycast: true);
-        glow.Sliced = true;
-        var tab = glow.GameObject.AddComponent<ButtonItemBot>();
+        var hit = bar.CreateChild(TabName + index, new Vector2(x, 10f));
+        hit.Transform.Size = new Vector2(300f, 180f);
+        var area = hit.AddComponent<Image>();
+        area.Sprite = "pixel";
+        area.Alpha = 0f;
+        var tab = hit.AddComponent<ButtonItemBot>();
         tab.ID = index + 1;
-        tab.itemImg = glow;
-        glow.GameObject.AddComponent<UIButtonSimple>().onPress.AddListener(() => bottom.SetUp(index));
-        tab.iconOff = Image(glow.GameObject, "IconOff", Vector2.Zero, new Vector2(104f, 104f), TabSprites[index]).GameObject;
-        tab.iconOn = Image(glow.GameObject, "IconOn", new Vector2(0f, 26f), new Vector2(132f, 132f), TabSprites[index]).GameObject;
-        tab.txtOn = Label(glow.GameObject, "Caption", new Vector2(0f, -58f), new Vector2(240f, 50f), TabCaptions[index], 42f).GameObject;
-        tab.btnBack = Image(glow.GameObject, "Back", new Vector2(-115f, 20f), new Vector2(44f, 44f), "arrow_left").GameObject;
-        tab.btnNext = Image(glow.GameObject, "Next", new Vector2(115f, 20f), new Vector2(44f, 44f), "arrow_right").GameObject;
+        tab.itemImg = area;
+        hit.AddComponent<UIButtonSimple>().onPress.AddListener(() => bottom.SetUp(index));
+        tab.iconOff = Image(hit, "IconOff", Vector2.Zero, new Vector2(110f, 110f), TabSprites[index]).GameObject;
+        var raised = Image(hit, "IconOn", Vector2.Zero, new Vector2(290f, 176f), "button_blue");
+        raised.Sliced = true;
+        Image(raised.GameObject, "Icon", new Vector2(0f, 22f), new Vector2(128f, 128f), TabSprites[index]).PreserveAspect = true;
+        tab.iconOn = raised.GameObject;
+        tab.txtOn = Label(hit, "Caption", new Vector2(0f, -58f), new Vector2(240f, 50f), TabCaptions[index], 42f).GameObject;
+        tab.btnBack = Image(hit, "Back", new Vector2(-115f, 20f), new Vector2(44f, 44f), "arrow_left").GameObject;
+        tab.btnNext = Image(hit, "Next", new Vector2(115f, 20f), new Vector2(44f, 44f), "arrow_right").GameObject;
         return tab;
     }
 

@@ -68,12 +68,12 @@ internal static class MainScenePopups
 
     private static WatchAdsPopup BuildWatchAds(GameObject canvas)
     {
-        var look = new PopupLook("Free Rewards", new Vector2(940f, 1060f)) { Parts = PopupParts.Close };
+        var look = new PopupLook("Free Rewards", new Vector2(940f, 1160f)) { Parts = PopupParts.Close };
         var popup = PopupTemplate.Build<WatchAdsPopup>(canvas, WatchAdsName, look);
         var content = popup.content!.GameObject;
         var body = popup.txtContent!;
         body.Text = "Watch a video to claim the next reward!";
-        body.Transform.LocalPosition = new Vector2(0f, 330f);
+        body.Transform.LocalPosition = new Vector2(0f, 380f);
         body.Transform.Size = new Vector2(800f, 110f);
         body.FontSize = 44f;
         var view = content.CreateChild("Ladder", new Vector2(0f, 30f));
@@ -103,7 +103,7 @@ internal static class MainScenePopups
         clock.Color = Brown;
         clock.OutlineWidth = 0f;
         popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(0f, -345f), new Vector2(400f, 60f), "", 50f);
-        var (watch, _) = PopupTemplate.CreateButton(content, WatchButtonName, "button_green", "Watch", new Vector2(0f, -450f), new Vector2(360f, 130f));
+        var (watch, _) = PopupTemplate.CreateButton(content, WatchButtonName, "button_green", "Watch", new Vector2(0f, -440f), new Vector2(360f, 130f));
         watch.onPress.AddListener(popup.OnButtonWatchAds);
         popup.btnWatch = watch.GameObject;
         PopupTemplate.CreateIconButton(content, "Prev", "arrow_left", new Vector2(-430f, 60f), new Vector2(80f, 80f)).onPress.AddListener(popup.OnButtonPre);
@@ -164,7 +164,7 @@ internal static class MainScenePopups
 
     private static SettingPopup BuildSettings(GameObject canvas)
     {
-        var look = new PopupLook("Settings", new Vector2(820f, 760f)) { Parts = PopupParts.Close };
+        var look = new PopupLook("Settings", new Vector2(820f, 620f)) { Parts = PopupParts.Close };
         var popup = PopupTemplate.Build<SettingPopup>(canvas, SettingName, look);
         var content = popup.content!.GameObject;
         popup.musicOff = Toggle(content, "Music", new Vector2(-170f, 0f), () => popup.OnButtonMusic(true));

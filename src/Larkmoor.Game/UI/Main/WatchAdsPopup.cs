@@ -213,7 +213,8 @@ public sealed class WatchAdsPopup : MainPopup
             return;
         }
         var bar = process.Transform;
-        var owner = process.GameObject;
+        // The bar hides while empty, so the tween lives on its anchor.
+        var owner = bar.Parent?.GameObject ?? GameObject;
         owner.Tweens.KillAll();
         owner.ValueTo(() => bar.Size.X, width => SetBarWidth(bar, width), step * StepWidth + BarStart, BarSeconds)
             .SetDelay(BarDelay).SetUpdate(realTime: true);
@@ -222,6 +223,8 @@ public sealed class WatchAdsPopup : MainPopup
     // The bar grows from its left end, which stays where the track begins.
     private static void SetBarWidth(Transform bar, float width)
     {
+        // An empty bar would still show its rounded ends.
+        bar.GameObject.SetActive(width > 0f);
         bar.Size = new Vector2(width, bar.Size.Y);
         bar.LocalPosition = new Vector2(width / 2f, bar.LocalPosition.Y);
     }
