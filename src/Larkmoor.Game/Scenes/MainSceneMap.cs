@@ -15,7 +15,7 @@ namespace Larkmoor.Game.Scenes;
 /// </summary>
 internal static class MainSceneMap
 {
-    public const string ViewName = "MapView";
+    public const string ViewName = MainSceneMapNames.View;
     public const string ContentName = "MapContent";
     public const string BoxName = "GiftBox";
     public const string BoxHintName = "BoxHint";

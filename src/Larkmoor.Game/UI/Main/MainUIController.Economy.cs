@@ -122,22 +122,25 @@ public sealed partial class MainUIController
     /// <summary>The energy timer: the refill while the gauge is not full, or the countdown of an unlimited window.</summary>
     public IEnumerator<object?> SetEnergy(TextLabel txtTime)
     {
-        unLimitedTimeEnergy?.GameObject.SetActive(false);
-        SetGaugeSprite(enrgyoff);
-        txtTime.Text = FullText;
+        EnterTimer(txtTime);
         var data = Data;
         if (data.timeOfUnlimited != 0)
         {
             var window = data.timeOfUnlimited;
-            while (data.timeOfUnlimited > 0)
+            while (true)
             {
+                if (data.timeOfUnlimited <= 0)
+                {
+                    yield break;
+                }
                 var elapsed = UtcNow - data.unLimitedEnergyTime;
                 if (elapsed > window)
                 {
                     data.timeOfUnlimited = 0;
                     Runtime.Log.Debug(EndLockLine);
-                    StartEnergyTimer();
-                    yield break;
+                    // The normal timer takes over; it runs on in this task rather than a new one.
+                    EnterTimer(txtTime);
+                    break;
                 }
                 unLimitedTimeEnergy?.GameObject.SetActive(true);
                 txtTime.Text = ClockTexts.MinutesSeconds(window - elapsed);
@@ -148,7 +151,6 @@ public sealed partial class MainUIController
                 }
                 yield return Wait.Frame;
             }
-            yield break;
         }
         while (true)
         {
@@ -176,6 +178,13 @@ public sealed partial class MainUIController
             }
             yield return Wait.Frame;
         }
+    }
+
+    private void EnterTimer(TextLabel txtTime)
+    {
+        unLimitedTimeEnergy?.GameObject.SetActive(false);
+        SetGaugeSprite(enrgyoff);
+        txtTime.Text = FullText;
     }
 
     /// <summary>The countdown to local midnight on the ad ladder, every second.</summary>
