@@ -18,7 +18,7 @@ public sealed partial class MainUIController : SceneInstance<MainUIController>
     public LevelPopUp? levelPopup;
     public LevelController? levelController;
     public SimplePopup? shopPopup;
-    public SimplePopup? settingPopup;
+    public SettingPopup? settingPopup;
     public WatchAdsPopup? watchAdsPopup;
     public StarterPackPopup? starterPack;
     public GameObject? baber;
