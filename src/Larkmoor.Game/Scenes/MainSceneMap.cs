@@ -21,6 +21,7 @@ internal static class MainSceneMap
     public const string BoxHintName = "BoxHint";
     public const string CloudName = "Cloud";
     public const string BoxTutorialName = "BoxTutorial";
+    private const string MarkerBob = "Bob";
     private static readonly Color CloudFill = new(0.97f, 0.98f, 1f);
     private static readonly Vector2 StarSize = new(54f, 54f);
     private static readonly Vector2[] StarSpots = [new(-50f, -66f), new(0f, -80f), new(50f, -66f)];
@@ -72,7 +73,7 @@ internal static class MainSceneMap
         root.Transform.Size = new Vector2(10f, 10f);
         var line = Label(root, "Line", new Vector2(0f, 190f), new Vector2(620f, 80f), "Tap the gift to open it!", 54f);
         line.OutlineColor = Color.FromHex("#6B3A10");
-        var hand = Image(root, "Hand", new Vector2(80f, -70f), new Vector2(150f, 150f), "hand");
+        var hand = Image(root, "Hand", new Vector2(80f, -40f), new Vector2(150f, 150f), "hand");
         hand.PreserveAspect = true;
         var tutorial = root.AddComponent<BoxLevelTut>();
         tutorial.hand = hand.GameObject;
@@ -104,8 +105,8 @@ internal static class MainSceneMap
         var marker = Image(obj, "Player", new Vector2(0f, 128f), new Vector2(96f, 120f), "player_marker");
         marker.PreserveAspect = true;
         var bob = marker.GameObject.AddComponent<Animator>();
-        bob.Define("Float", AnimationClip.Float(1.2f));
-        bob.Play("Float", loop: true);
+        bob.Define(MarkerBob, new AnimationClip(1.1f, t => Pose.Rest with { Offset = new Vector2(0f, 16f * MathF.Abs(MathF.Sin(t * MathF.PI))) }));
+        bob.Play(MarkerBob, loop: true);
         node.levelAva = marker.GameObject;
         marker.GameObject.SetActive(false);
         return node;
@@ -120,6 +121,11 @@ internal static class MainSceneMap
         fill.Transform.Size = new Vector2(MapLayout.CloudWidth, MapLayout.CloudHeight - 440f);
         fill.AddComponent<RectFill>().Color = CloudFill;
         // Two rows of puffs give the bank its soft lower edge.
+        for (var i = 0; i < 3; i++)
+        {
+            var puff = Image(cloud, "PuffFar" + i, new Vector2(-360f + 380f * i, -half + 900f + 160f * (i % 2)), new Vector2(640f, 350f), "cloud");
+            puff.Alpha = 0.6f;
+        }
         for (var i = 0; i < 3; i++)
         {
             Image(cloud, "PuffHigh" + i, new Vector2(-420f + 420f * i, -half + 520f), new Vector2(760f, 420f), "cloud");

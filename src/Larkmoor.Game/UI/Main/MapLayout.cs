@@ -23,20 +23,20 @@ public static class MapLayout
     public const float FirstPanelBase = -17150f;
     public const float RowPitch = 150f;
     public const float FirstRowY = 120f;
-    public const float BoxY = 1650f;
-    public const float BoxX = 10f;
+    public const float BoxY = 1740f;
+    public const float BoxX = -250f;
 
-    /// <summary>One park tile per panel; its road crosses between the box and the next panel.</summary>
-    public const float TileCentreAbovePanel = 169f;
+    /// <summary>One park tile per panel; its road crosses between the last level and the box.</summary>
+    public const float TileCentreAbovePanel = 69f;
     public const float TileWidth = 1080f;
 
     /// <summary>The park picture's pixel height, squeezed into one panel.</summary>
     public const float TilePixels = 1920f;
 
-    /// <summary>The cloud's rectangle: its lower edge lies just above the first box.</summary>
+    /// <summary>The cloud's rectangle: its lower edge lies on the road, behind the first box.</summary>
     public const float CloudHeight = 1700f;
     public const float CloudWidth = 1240f;
-    public const float CloudBottom = 1720f;
+    public const float CloudBottom = 1640f;
 
     /// <summary>How far the player may pull the map below its first level.</summary>
     public const float BottomSlack = 100f;
