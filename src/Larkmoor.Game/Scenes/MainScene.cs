@@ -53,6 +53,8 @@ public static class MainScene
         main.content = map.content!.GameObject;
         main.cloud = map.cloud!.GameObject;
         main.boxLevelTut = MainSceneMap.BuildBoxTutorial(map.boxLevel!.GameObject);
+        // The offers belong to the map page and slide away with it.
+        MainSceneHud.BuildOfferButtons(mapStrip, main);
 
         var veilCanvas = Canvas(runtime, "Veil", VeilOrder);
         var veil = Image(veilCanvas, "Holder", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize * 2f, "pixel", raycast: true);
@@ -65,7 +67,6 @@ public static class MainScene
 
         var hud = Canvas(runtime, "HUD", HudOrder);
         MainSceneHud.BuildTopBar(hud, main);
-        MainSceneHud.BuildOfferButtons(hud, main);
         main.botMainUI = MainSceneHud.BuildBottomBar(hud, pagesStrip, mapStrip, veil);
         main.homeIcon = main.botMainUI.lsButton[BotMainUI.HomePage].Transform;
 

@@ -37,11 +37,11 @@ internal static class MainSceneHud
         Button(bar, SettingsName, new Vector2(460f, 10f), new Vector2(110f, 110f), "settings").OnPress.AddListener(main.OnButtonSetting_Onclick);
     }
 
-    public static void BuildOfferButtons(GameObject canvas, MainUIController main)
+    public static void BuildOfferButtons(GameObject page, MainUIController main)
     {
-        var free = RoundButton(canvas, WatchAdsName, new Vector2(-445f, 640f), "play", "Free");
+        var free = RoundButton(page, WatchAdsName, new Vector2(-445f, 640f), "play", "Free");
         free.OnPress.AddListener(main.OnButtonWatchAds_Onclick);
-        var pack = RoundButton(canvas, StarterPackName, new Vector2(-445f, 420f), "gift", "");
+        var pack = RoundButton(page, StarterPackName, new Vector2(-445f, 420f), "gift", "");
         pack.OnPress.AddListener(main.OnButtonStarterPack_Onclick);
         main.btnButtonStarterPack = pack.GameObject;
         main.starterPackTime = pack.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<TextLabel>();

@@ -189,7 +189,7 @@ internal static class MainScenePopups
         var look = new PopupLook("Starter Pack", new Vector2(860f, 820f))
         {
             Parts = PopupParts.OK | PopupParts.Close,
-            Body = "A bundle of coins and boosters is on its way to the shop.",
+            Body = "Coins and boosters in one bundle\nare on their way to the shop.",
             OkText = "OK",
         };
         var popup = PopupTemplate.Build<StarterPackPopup>(canvas, StarterPackName, look);
@@ -207,7 +207,7 @@ internal static class MainScenePopups
         var look = new PopupLook("Congratulations!", new Vector2(880f, 860f))
         {
             Parts = PopupParts.OK,
-            Body = "You have cleared all 80 levels! Take three police cars as a thank-you.",
+            Body = "You have cleared all 80 levels!\nTake three police cars\nas a thank-you.",
             OkText = "Claim",
         };
         var popup = PopupTemplate.Build<MainPopup>(canvas, CongraName, look);
