@@ -56,6 +56,7 @@ public sealed partial class MainUIController
     public Transform? flyLayer;
 
     private Sequence? energyTimer;
+    private long shownCountdown = long.MinValue;
 
     private static GameData Data => DataController.Instance!.gameData;
 
@@ -143,7 +144,7 @@ public sealed partial class MainUIController
                     break;
                 }
                 unLimitedTimeEnergy?.GameObject.SetActive(true);
-                txtTime.Text = ClockTexts.MinutesSeconds(window - elapsed);
+                ShowCountdown(txtTime, window - elapsed);
                 SetGaugeSprite(energyOn);
                 if (txtEnegry is not null)
                 {
@@ -174,14 +175,27 @@ public sealed partial class MainUIController
                 unLimitedTimeEnergy?.GameObject.SetActive(false);
                 SetGaugeSprite(enrgyoff);
                 ShowEnergy(data.life);
-                txtTime.Text = ClockTexts.MinutesSeconds(Math.Floor(tempTime - elapsed));
+                ShowCountdown(txtTime, tempTime - elapsed);
             }
             yield return Wait.Frame;
         }
     }
 
+    // The label is rewritten only when its whole second changes, so the timer costs nothing per frame.
+    private void ShowCountdown(TextLabel txtTime, double seconds)
+    {
+        var whole = (long)Math.Floor(seconds);
+        if (whole == shownCountdown)
+        {
+            return;
+        }
+        shownCountdown = whole;
+        txtTime.Text = ClockTexts.MinutesSeconds(whole);
+    }
+
     private void EnterTimer(TextLabel txtTime)
     {
+        shownCountdown = long.MinValue;
         unLimitedTimeEnergy?.GameObject.SetActive(false);
         SetGaugeSprite(enrgyoff);
         txtTime.Text = FullText;
