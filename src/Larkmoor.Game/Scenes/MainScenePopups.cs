@@ -83,10 +83,10 @@ internal static class MainScenePopups
         popup.contentScroll = strip.Transform;
         var left = -WatchAdsPopup.PageWidth / 2f;
         var trackWidth = 2 * WatchAdsPopup.PageWidth;
-        var track = Image(strip, "Track", new Vector2(left + trackWidth / 2f, -170f), new Vector2(trackWidth, 26f), "star_bar_bg");
+        var track = Image(strip, "Track", new Vector2(left + trackWidth / 2f, -170f), new Vector2(trackWidth, 48f), "star_bar_bg");
         // The bar grows from the track's left end.
         var start = track.GameObject.CreateChild("BarStart", new Vector2(-trackWidth / 2f, 0f));
-        var bar = Image(start, "Bar", Vector2.Zero, new Vector2(0f, 20f), "star_bar_fill");
+        var bar = Image(start, "Bar", Vector2.Zero, new Vector2(0f, 40f), "star_bar_fill");
         popup.process = bar;
         const int cells = 6;
         popup.lsItems = new ItemBooster[cells];
@@ -106,9 +106,16 @@ internal static class MainScenePopups
         var (watch, _) = PopupTemplate.CreateButton(content, WatchButtonName, "button_green", "Watch", new Vector2(0f, -440f), new Vector2(360f, 130f));
         watch.onPress.AddListener(popup.OnButtonWatchAds);
         popup.btnWatch = watch.GameObject;
-        PopupTemplate.CreateIconButton(content, "Prev", "arrow_left", new Vector2(-430f, 60f), new Vector2(80f, 80f)).onPress.AddListener(popup.OnButtonPre);
-        PopupTemplate.CreateIconButton(content, "Next", "arrow_right", new Vector2(430f, 60f), new Vector2(80f, 80f)).onPress.AddListener(popup.OnButtonNext);
+        PageButton(content, "Prev", "arrow_left", -430f).onPress.AddListener(popup.OnButtonPre);
+        PageButton(content, "Next", "arrow_right", 430f).onPress.AddListener(popup.OnButtonNext);
         return popup;
+    }
+
+    private static UIButtonSimple PageButton(GameObject content, string name, string sprite, float x)
+    {
+        var button = PopupTemplate.CreateIconButton(content, name, sprite, new Vector2(x, 60f), new Vector2(80f, 80f));
+        button.GameObject.GetComponent<Image>()!.Color = Brown;
+        return button;
     }
 
     private static ItemBooster BuildCell(GameObject strip, int a, Vector2 at)
