@@ -18,6 +18,7 @@ public static class GameApp
         runtime.Create(nameof(PylonAPIController)).AddComponent<PylonAPIController>();
         SplashScene.Register(runtime);
         GamePlayScene.Register(runtime);
+        MainScene.Register(runtime);
         PlaceholderScenes.Register(runtime);
         if (level is { } chosen)
         {

@@ -10,7 +10,7 @@ internal static class PlaceholderScenes
 {
     public static void Register(Runtime runtime)
     {
-        foreach (var name in new[] { SceneNames.Main, SceneNames.GamePlay, SceneNames.Editor })
+        foreach (var name in new[] { SceneNames.GamePlay, SceneNames.Editor })
         {
             if (!runtime.Scenes.IsRegistered(name))
             {

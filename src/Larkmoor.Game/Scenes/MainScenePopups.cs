@@ -1,0 +1,239 @@
+using System.Numerics;
+using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Game.UI;
+using Larkmoor.Game.UI.Main;
+using Larkmoor.Game.UI.Popups;
+using static Larkmoor.Game.Scenes.GamePlaySceneUi;
+
+namespace Larkmoor.Game.Scenes;
+
+/// <summary>The popups of the main screen, built on the standard popup and wired to the screen's controller.</summary>
+internal static class MainScenePopups
+{
+    public const string LevelPopupName = "LevelPopUp";
+    public const string WatchAdsName = "WatchAdsPopup";
+    public const string EnergyName = "GetEnegryPopup";
+    public const string FullEnergyName = "FullEnegryPopup";
+    public const string QuitName = "QuitPopup";
+    public const string SettingName = "SettingPopup";
+    public const string StarterPackName = "StarterPackPopup";
+    public const string CongraName = "CongraPopup";
+    public const string WatchButtonName = "BtnWatch";
+    private static readonly Color Brown = PopupTemplate.BodyColor;
+    private static readonly string[] GoalSprites = ["ambulance_right", "helicopter", "train_head_right", "snow", "grass", "wreck_0"];
+
+    public static void Build(GameObject canvas, MainUIController main)
+    {
+        main.levelPopup = BuildLevelPopup(canvas);
+        main.watchAdsPopup = BuildWatchAds(canvas);
+        main.getEnegry = BuildEnergy(canvas);
+        main.fullEnegry = Plain(canvas, FullEnergyName, "Energy", "Your energy is full.\nGo and play!", "Play");
+        main.quitPopup = BuildQuit(canvas);
+        main.settingPopup = BuildSettings(canvas);
+        main.starterPack = BuildStarterPack(canvas);
+        main.congra = BuildCongra(canvas, main);
+    }
+
+    private static LevelPopUp BuildLevelPopup(GameObject canvas)
+    {
+        var look = new PopupLook("Level", new Vector2(860f, 900f)) { Parts = PopupParts.OK | PopupParts.Close, OkText = "Play" };
+        var popup = PopupTemplate.Build<LevelPopUp>(canvas, LevelPopupName, look);
+        var content = popup.content!.GameObject;
+        var stars = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2(-210f + 210f * i, i == 1 ? 250f : 220f);
+            var size = i == 1 ? new Vector2(190f, 190f) : new Vector2(160f, 160f);
+            Image(content, "StarOff" + i, at, size, "star_off");
+            stars[i] = Image(content, "StarOn" + i, at, size, "star_on").GameObject;
+        }
+        popup.starField.starProcess = stars;
+        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 290f), "panel_dark");
+        goalBox.Sliced = true;
+        var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 60f), "Goal", 48f);
+        caption.OutlineColor = PopupTemplate.TitleOutline;
+        var clear = goalBox.GameObject.CreateChild("ClearCars");
+        Image(clear, "CarA", new Vector2(-200f, -20f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
+        Label(clear, "Text", new Vector2(80f, -20f), new Vector2(420f, 80f), "Clear all the cars", 50f);
+        popup.clearCars = clear;
+        var goal = goalBox.GameObject.CreateChild("Ambulances");
+        popup.icon = Image(goal, "Icon", new Vector2(-220f, -20f), new Vector2(140f, 140f), "");
+        popup.icon.PreserveAspect = true;
+        popup.lstartget = GoalSprites;
+        popup.txtGoal = Label(goal, "Text", new Vector2(80f, -20f), new Vector2(420f, 80f), "", 50f);
+        popup.Ambulances = goal;
+        return popup;
+    }
+
+    private static WatchAdsPopup BuildWatchAds(GameObject canvas)
+    {
+        var look = new PopupLook("Free Rewards", new Vector2(940f, 1160f)) { Parts = PopupParts.Close };
+        var popup = PopupTemplate.Build<WatchAdsPopup>(canvas, WatchAdsName, look);
+        var content = popup.content!.GameObject;
+        var body = popup.txtContent!;
+        body.Text = "Watch a video to claim the next reward!";
+        body.Transform.LocalPosition = new Vector2(0f, 380f);
+        body.Transform.Size = new Vector2(800f, 110f);
+        body.FontSize = 44f;
+        var view = content.CreateChild("Ladder", new Vector2(0f, 30f));
+        view.Transform.Size = new Vector2(WatchAdsPopup.PageWidth, 460f);
+        view.AddComponent<Mask>();
+        var strip = view.CreateChild("Strip");
+        popup.contentScroll = strip.Transform;
+        var left = -WatchAdsPopup.PageWidth / 2f;
+        var trackWidth = 2 * WatchAdsPopup.PageWidth;
+        var track = Image(strip, "Track", new Vector2(left + trackWidth / 2f, -170f), new Vector2(trackWidth, 48f), "star_bar_bg");
+        // The bar grows from the track's left end.
+        var start = track.GameObject.CreateChild("BarStart", new Vector2(-trackWidth / 2f, 0f));
+        var bar = Image(start, "Bar", Vector2.Zero, new Vector2(0f, 40f), "star_bar_fill");
+        popup.process = bar;
+        const int cells = 6;
+        popup.lsItems = new ItemBooster[cells];
+        popup.numberTxts = new TextLabel[cells];
+        for (var a = 0; a < cells; a++)
+        {
+            var x = left + WatchAdsPopup.BarStart + a * WatchAdsPopup.StepWidth;
+            popup.lsItems[a] = BuildCell(strip, a, new Vector2(x, 40f));
+            var point = Image(strip, "Point" + a, new Vector2(x, -170f), new Vector2(76f, 76f), "level_node_closed");
+            popup.lsProcessPoint.Add(point);
+            popup.numberTxts[a] = Label(point.GameObject, "Number", new Vector2(0f, 2f), new Vector2(60f, 50f), "", 40f);
+        }
+        var clock = Label(content, "NewIn", new Vector2(0f, -290f), new Vector2(700f, 56f), "New rewards in", 40f);
+        clock.Color = Brown;
+        clock.OutlineWidth = 0f;
+        popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(0f, -345f), new Vector2(400f, 60f), "", 50f);
+        var (watch, _) = PopupTemplate.CreateButton(content, WatchButtonName, "button_green", "Watch", new Vector2(0f, -440f), new Vector2(360f, 130f));
+        watch.onPress.AddListener(popup.OnButtonWatchAds);
+        popup.btnWatch = watch.GameObject;
+        PageButton(content, "Prev", "arrow_left", -430f).onPress.AddListener(popup.OnButtonPre);
+        PageButton(content, "Next", "arrow_right", 430f).onPress.AddListener(popup.OnButtonNext);
+        return popup;
+    }
+
+    private static UIButtonSimple PageButton(GameObject content, string name, string sprite, float x)
+    {
+        var button = PopupTemplate.CreateIconButton(content, name, sprite, new Vector2(x, 60f), new Vector2(80f, 80f));
+        button.GameObject.GetComponent<Image>()!.Color = Brown;
+        return button;
+    }
+
+    private static ItemBooster BuildCell(GameObject strip, int a, Vector2 at)
+    {
+        var frame = Image(strip, "Cell" + a, at, new Vector2(230f, 300f), "panel_dark");
+        frame.Sliced = true;
+        var cell = frame.GameObject.AddComponent<ItemBooster>();
+        var light = Image(frame.GameObject, "Light", Vector2.Zero, new Vector2(280f, 350f), "button_pressed_glow");
+        cell.light = light.GameObject;
+        var day = Label(frame.GameObject, "Step", new Vector2(0f, 112f), new Vector2(200f, 50f), "Video " + (a + 1), 36f);
+        day.OutlineColor = PopupTemplate.TitleOutline;
+        cell.icon = Image(frame.GameObject, "Icon", new Vector2(0f, 10f), new Vector2(130f, 130f), "");
+        cell.icon.PreserveAspect = true;
+        cell.numberTxt = Label(frame.GameObject, "Count", new Vector2(0f, -100f), new Vector2(200f, 64f), "", 52f);
+        var tick = Image(frame.GameObject, "Tick", new Vector2(70f, -40f), new Vector2(80f, 80f), "star_on");
+        cell.tick = tick.GameObject;
+        return cell;
+    }
+
+    private static GetEnegryPopup BuildEnergy(GameObject canvas)
+    {
+        var look = new PopupLook("More Energy", new Vector2(860f, 860f))
+        {
+            Parts = PopupParts.Close,
+            Body = "Out of energy? Refill it and keep playing!",
+        };
+        var popup = PopupTemplate.Build<GetEnegryPopup>(canvas, EnergyName, look);
+        var content = popup.content!.GameObject;
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 240f);
+        popup.txtContent.Transform.Size = new Vector2(720f, 140f);
+        Image(content, "Icon", new Vector2(-90f, 40f), new Vector2(150f, 150f), "energy").PreserveAspect = true;
+        popup.txtEnergy = Label(content, "Energy", new Vector2(90f, 40f), new Vector2(220f, 90f), "", 70f);
+        var (coins, coinCaption) = PopupTemplate.CreateButton(content, "BtnCoins", "button_orange", "30", new Vector2(-180f, -250f), new Vector2(320f, 130f));
+        coinCaption.Transform.LocalPosition = new Vector2(30f, 4f);
+        Image(coins.GameObject, "Coin", new Vector2(-80f, 4f), new Vector2(74f, 74f), "coin");
+        Label(coins.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), "Refill all", 40f);
+        coins.onPress.AddListener(popup.GetCOinEnergy);
+        var (video, _) = PopupTemplate.CreateButton(content, "BtnVideo", "button_green", "+1 Free", new Vector2(180f, -250f), new Vector2(320f, 130f));
+        Label(video.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), "Watch a video", 40f);
+        video.onPress.AddListener(popup.WatchAdsEnergy);
+        popup.btnYes = video;
+        return popup;
+    }
+
+    private static QuitPopup BuildQuit(GameObject canvas)
+    {
+        var look = new PopupLook("Quit", new Vector2(820f, 700f)) { Parts = PopupParts.YesNo | PopupParts.Close, Body = "Do you want to leave the game?" };
+        var popup = PopupTemplate.Build<QuitPopup>(canvas, QuitName, look);
+        popup.SetOnButtonYes(popup.QuitGame);
+        popup.SetOnButtonNo(popup.HideWithAnim);
+        return popup;
+    }
+
+    private static SettingPopup BuildSettings(GameObject canvas)
+    {
+        var look = new PopupLook("Settings", new Vector2(820f, 620f)) { Parts = PopupParts.Close };
+        var popup = PopupTemplate.Build<SettingPopup>(canvas, SettingName, look);
+        var content = popup.content!.GameObject;
+        popup.musicOff = Toggle(content, "Music", new Vector2(-170f, 0f), () => popup.OnButtonMusic(true));
+        popup.soundOff = Toggle(content, "Sound", new Vector2(170f, 0f), () => popup.OnButtonSound(true));
+        return popup;
+    }
+
+    private static GameObject Toggle(GameObject content, string name, Vector2 at, Action onPress)
+    {
+        var button = PopupTemplate.CreateIconButton(content, "Btn" + name, "button_round", at, new Vector2(220f, 220f));
+        button.onPress.AddListener(onPress);
+        var label = Label(button.GameObject, "Caption", new Vector2(0f, 0f), new Vector2(200f, 70f), name, 52f);
+        label.OutlineColor = PopupTemplate.CaptionOutline;
+        var off = Image(button.GameObject, "Off", Vector2.Zero, new Vector2(170f, 170f), "close");
+        off.Alpha = 0.85f;
+        off.GameObject.SetActive(false);
+        return off.GameObject;
+    }
+
+    private static StarterPackPopup BuildStarterPack(GameObject canvas)
+    {
+        var look = new PopupLook("Starter Pack", new Vector2(860f, 820f))
+        {
+            Parts = PopupParts.OK | PopupParts.Close,
+            Body = "Coins and boosters in one bundle\nare on their way to the shop.",
+            OkText = "OK",
+        };
+        var popup = PopupTemplate.Build<StarterPackPopup>(canvas, StarterPackName, look);
+        popup.SetOnButtonOK(popup.HideWithAnim);
+        var content = popup.content!.GameObject;
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 170f);
+        popup.txtContent.Transform.Size = new Vector2(720f, 160f);
+        popup.img = Image(content, "Gift", new Vector2(0f, -20f), new Vector2(180f, 180f), "gift").GameObject;
+        popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(0f, -170f), new Vector2(400f, 64f), "", 54f);
+        return popup;
+    }
+
+    private static MainPopup BuildCongra(GameObject canvas, MainUIController main)
+    {
+        var look = new PopupLook("Congratulations!", new Vector2(880f, 860f))
+        {
+            Parts = PopupParts.OK,
+            Body = "You have cleared all 80 levels!\nTake three police cars\nas a thank-you.",
+            OkText = "Claim",
+        };
+        var popup = PopupTemplate.Build<MainPopup>(canvas, CongraName, look);
+        popup.SetOnButtonOK(main.OnClaim);
+        var content = popup.content!.GameObject;
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 180f);
+        popup.txtContent.Transform.Size = new Vector2(740f, 200f);
+        var icon = Image(content, "Police", new Vector2(0f, -60f), new Vector2(200f, 200f), "booster_police");
+        icon.PreserveAspect = true;
+        Label(icon.GameObject, "Count", new Vector2(90f, -80f), new Vector2(100f, 70f), "x3", 60f);
+        main.iconCongra = icon.Transform;
+        return popup;
+    }
+
+    private static MainPopup Plain(GameObject canvas, string name, string title, string body, string ok)
+    {
+        var look = new PopupLook(title, new Vector2(820f, 700f)) { Parts = PopupParts.OK | PopupParts.Close, Body = body, OkText = ok };
+        var popup = PopupTemplate.Build<MainPopup>(canvas, name, look);
+        popup.SetOnButtonOK(popup.HideWithAnim);
+        return popup;
+    }
+}
