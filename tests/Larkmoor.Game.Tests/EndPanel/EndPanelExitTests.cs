@@ -9,7 +9,7 @@ namespace Larkmoor.Game.Tests.EndPanel;
 public sealed class EndPanelExitTests
 {
     [Theory]
-    // The win panel's OK leaves the next level's popup to the map.
+    // The win panel's OK has the map open the next level's popup.
     [InlineData(true, "BtnNext", true)]
     [InlineData(true, "BtnClose", false)]
     [InlineData(false, "BtnHome", false)]
@@ -31,10 +31,10 @@ public sealed class EndPanelExitTests
         var target = result.Transform.Find(button) ?? panel.content!.Transform.Find(button)!;
 
         play.Host.Tap(target.GameObject);
-        play.Host.RunSeconds(1);
+        play.Host.RunSeconds(2);
 
         Assert.Equal(SceneNames.Main, play.Host.Runtime.Scenes.ActiveScene);
-        Assert.Equal(nextLevelPopup, StaticData.isNextLevel);
+        Assert.Equal(nextLevelPopup, MainScreen.MainScreenHost.Shows(Larkmoor.Game.UI.Main.MainUIController.Instance?.levelPopup));
         Assert.Equal(1f, play.Host.Runtime.Clock.TimeScale);
     }
 
