@@ -12,6 +12,7 @@ internal static class SimCli
         LevelCommand.Create(),
         SaveCommand.Create(),
         PlayCommand.Create(),
+        MainCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Larkmoor.Sim.Main;
+
+namespace Larkmoor.Sim.Commands;
+
+/// <summary>
+/// <c>main [--data-dir D] [--seed N] [--now ISO8601] --do "tap-level 3 play …"</c>: runs the main
+/// screen headlessly and prints, after each action, one JSON line with the balances, the frontier,
+/// the open popup and the active scene.
+/// </summary>
+internal static class MainCommand
+{
+    public static Command Create()
+    {
+        var dataDirOption = new Option<DirectoryInfo?>("--data-dir")
+        {
+            Description = "Data folder of the player's files; a fresh temporary one when absent.",
+        };
+        var seedOption = new Option<int>("--seed") { Description = "Seed of the game's random numbers (default 0)." };
+        var nowOption = new Option<DateTimeOffset?>("--now")
+        {
+            Description = "The wall-clock time the run starts at, ISO 8601 (UTC unless an offset is given); default the real time. "
+                + "The clock then moves on with the frames.",
+            CustomParser = ParseNow,
+        };
+        var doOption = new Option<string>("--do")
+        {
+            Description = "Actions in order: tap-level N, play, box, back, watch-ads, page N (0 shop, 1 map, 2 rewards), wait S.",
+            Required = true,
+        };
+        var command = new Command("main", "Run the main screen headlessly and print one JSON line after each action.")
+        {
+            dataDirOption, seedOption, nowOption, doOption,
+        };
+        command.SetAction(parseResult =>
+        {
+            var output = parseResult.InvocationConfiguration.Output;
+            var error = parseResult.InvocationConfiguration.Error;
+            if (!MainScript.TryParse(parseResult.GetValue(doOption) ?? "", out var steps, out var scriptError))
+            {
+                error.WriteLine(scriptError);
+                return SimExit.BadInput;
+            }
+            var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
+            using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now);
+            foreach (var step in steps)
+            {
+                output.WriteLine(MainReport.ToJsonLine(session.Do(step)));
+            }
+            return SimExit.Ok;
+        });
+        return command;
+    }
+
+    private static DateTimeOffset? ParseNow(ArgumentResult result)
+    {
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (DateTimeOffset.TryParse(token, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var now))
+        {
+            return now;
+        }
+        result.AddError($"--now expects a time written like 2026-03-02T09:00:00Z, not '{token}'.");
+        return null;
+    }
+}

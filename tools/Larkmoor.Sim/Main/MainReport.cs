@@ -1,0 +1,33 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Larkmoor.Sim.Main;
+
+/// <summary>Writes one action of a main-screen run as one line of JSON.</summary>
+internal static class MainReport
+{
+    public static string ToJsonLine(MainTurn turn)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("action", turn.Action);
+            writer.WriteBoolean("accepted", turn.Accepted);
+            writer.WriteNumber("coins", turn.Coins);
+            writer.WriteNumber("energy", turn.Energy);
+            writer.WriteNumber("unlimitedSeconds", turn.UnlimitedSeconds);
+            writer.WriteStartArray("boosters");
+            foreach (var count in turn.Boosters)
+            {
+                writer.WriteNumberValue(count);
+            }
+            writer.WriteEndArray();
+            writer.WriteNumber("currentLevel", turn.CurrentLevel);
+            writer.WriteString("popup", turn.Popup);
+            writer.WriteString("scene", turn.Scene);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

@@ -1,0 +1,148 @@
+using Larkmoor.Engine.Hosting;
+using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.Scenes;
+using Larkmoor.Game.UI;
+using Larkmoor.Game.UI.Main;
+
+namespace Larkmoor.Sim.Main;
+
+/// <summary>
+/// Runs "MainScene" headlessly with the game's own persistent objects (player record, ads with the
+/// stand-in network, analytics), and reads back what the player sees after each action.
+/// </summary>
+internal sealed partial class MainSession : IDisposable
+{
+    /// <summary>Game seconds the screen may take to open or to come to rest before the run reads it anyway.</summary>
+    private const double SettleLimitSeconds = 30;
+
+    private const string PopupsCanvas = "MainPopups";
+
+    private readonly HeadlessHost host;
+    private readonly List<SimplePopup> popups = [];
+    private int flyBaseline;
+
+    public MainSession(int seed, string? dataDir, DateTimeOffset now)
+    {
+        StaticData.Reset();
+        var clock = new SimWallClock(now);
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false });
+        clock.Follow(host.Runtime.Clock);
+        GameApp.Boot(host.Runtime);
+        // The splash would send a first launch into level 1; the run starts on the map instead.
+        host.LoadScene(SceneNames.Main);
+        host.TryRunUntil(() => MainUIController.Instance is { IsReady: true }, SettleLimitSeconds);
+        ReadScreen();
+        Settle();
+    }
+
+    private static MainUIController? Main =>
+        MainUIController.Instance is { IsReady: true } main && !main.IsDestroyed ? main : null;
+
+    private string Scene => host.Runtime.Scenes.ActiveScene;
+
+    private bool OnMap => Scene == SceneNames.Main && Main is not null;
+
+    public MainTurn Do(MainStep step)
+    {
+        var accepted = step.Word switch
+        {
+            MainScript.TapLevel => TapLevel(step.Number),
+            MainScript.Play => Play(),
+            MainScript.Box => OpenBox(),
+            MainScript.Back => Back(),
+            MainScript.WatchAds => WatchAds(),
+            MainScript.Page => Page(step.Number),
+            _ => Wait(step.Argument),
+        };
+        Settle();
+        return Snapshot(step.ToString(), accepted);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        StaticData.Reset();
+    }
+
+    /// <summary>The popups and the fly layer of the screen just opened; flying rewards are counted against its resting children.</summary>
+    private void ReadScreen()
+    {
+        popups.Clear();
+        host.Find(PopupsCanvas)?.GetComponentsInChildren(popups, includeInactive: true);
+        flyBaseline = Main?.flyLayer?.ChildCount ?? 0;
+    }
+
+    /// <summary>Runs until no popup animates, no reward flies, no strip slides and no scene is loading.</summary>
+    private void Settle()
+    {
+        for (var calm = 0; calm < 2;)
+        {
+            if (!host.TryRunUntil(IsAtRest, SettleLimitSeconds))
+            {
+                return;
+            }
+            calm++;
+            host.Step();
+            if (!IsAtRest())
+            {
+                calm = 0;
+            }
+        }
+    }
+
+    private bool IsAtRest()
+    {
+        if (Scene != SceneNames.Main)
+        {
+            return PopupManager.Instance?.currentPopUp?.popupAnim is not { IsPlaying: true };
+        }
+        if (Main is not { } main)
+        {
+            return false;
+        }
+        return !popups.Exists(p => p.popupAnim is { IsPlaying: true })
+            && (main.flyLayer?.ChildCount ?? 0) <= flyBaseline
+            && main.loadScene is not { IsLoading: true }
+            && main.botMainUI?.lsSlide.All(strip => strip.Tweens.Count == 0) != false
+            && main.levelController?.content?.GameObject.Tweens.Count is null or 0;
+    }
+
+    private MainTurn Snapshot(string action, bool accepted)
+    {
+        var data = DataController.Instance is { IsLoaded: true } controller ? controller.gameData : null;
+        return new MainTurn(action, accepted)
+        {
+            Coins = data?.totalCoin ?? 0,
+            Energy = data?.life ?? 0,
+            UnlimitedSeconds = data is null ? 0 : UnlimitedLeft(data),
+            Boosters = data is null ? [0, 0, 0] : [.. data.lsBoosters],
+            CurrentLevel = data?.currentLevel ?? 0,
+            Popup = OpenPopupName(),
+            Scene = Scene,
+        };
+    }
+
+    private SimplePopup? OpenPopup() => OnMap ? Main!.currentPopUp : PopupManager.Instance?.currentPopUp;
+
+    /// <summary>The open popup's name; in a level its pause panel counts as one, as the play verb reports it.</summary>
+    private string? OpenPopupName() =>
+        OpenPopup()?.GameObject.Name ?? (!OnMap && GamePlayController.Instance is { IsPaused: true } ? "Pause" : null);
+
+    /// <summary>Whole seconds left of an open unlimited-energy window.</summary>
+    private int UnlimitedLeft(GameData data)
+    {
+        if (!DataController.Instance!.IsUnLimitedEnergy())
+        {
+            return 0;
+        }
+        var now = Utils.ConvertToUnixTime(host.Runtime.WallClock.UtcNow);
+        return (int)Math.Max(0, Math.Ceiling(data.timeOfUnlimited - (now - data.unLimitedEnergyTime)));
+    }
+
+    private void Tap(GameObject target) => host.Tap(target);
+
+    private void RunUntil(Func<bool> condition) => host.TryRunUntil(condition, SettleLimitSeconds);
+}

@@ -1,0 +1,23 @@
+namespace Larkmoor.Sim.Main;
+
+/// <summary>What the player saw after one action of a main-screen run.</summary>
+internal sealed record MainTurn(string Action, bool Accepted)
+{
+    public int Coins { get; init; }
+
+    /// <summary>The energy gauge (GameData.life).</summary>
+    public int Energy { get; init; }
+
+    /// <summary>Seconds left of an open unlimited-energy window; 0 when none is open.</summary>
+    public int UnlimitedSeconds { get; init; }
+
+    /// <summary>Owned boosters in stock order: RainBow, TowTruck, Police.</summary>
+    public IReadOnlyList<int> Boosters { get; init; } = [0, 0, 0];
+
+    /// <summary>The frontier level (GameData.currentLevel).</summary>
+    public int CurrentLevel { get; init; }
+
+    public string? Popup { get; init; }
+
+    public string Scene { get; init; } = "";
+}
