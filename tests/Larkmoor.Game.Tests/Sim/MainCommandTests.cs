@@ -103,11 +103,27 @@ public sealed class MainCommandTests : IDisposable
     }
 
     [Theory]
+    // Too early the box only shows its hint and a second tap meanwhile is ignored.
+    [InlineData(5, "box box", "box False coins=0 energy=5 boosters=0,0,0 level=5 popup=- scene=MainScene")]
+    // At its level it pays its coins, and the next panel's first level can be opened.
+    [InlineData(11, "box tap-level 11", "tap-level 11 True coins=30 energy=5 boosters=0,0,0 level=11 popup=LevelPopUp scene=MainScene")]
+    public void The_gift_box_waits_for_its_level(int frontier, string actions, string last)
+    {
+        Record($"currentLevel={frontier}", "currentlevelBox=11");
+
+        var turns = Main(actions);
+
+        Assert.True(turns[0].GetProperty("accepted").GetBoolean());
+        Assert.Equal(last, Summary(turns[^1]));
+    }
+
+    [Theory]
     [InlineData("--do", "tap-level 1 fly")]
     [InlineData("--do", "tap-level")]
     [InlineData("--do", "tap-level 81")]
     [InlineData("--do", "page x")]
     [InlineData("--do", "wait")]
+    [InlineData("--do", "wait 86401")]
     [InlineData("--now", "yesterday")]
     public void Bad_input_is_one_error_line_and_exit_code_two(string option, string value)
     {

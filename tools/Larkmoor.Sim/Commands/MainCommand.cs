@@ -27,7 +27,8 @@ internal static class MainCommand
         };
         var doOption = new Option<string>("--do")
         {
-            Description = "Actions in order: tap-level N, play, box, back, watch-ads, page N (0 shop, 1 map, 2 rewards), wait S.",
+            Description = "Actions in order: tap-level N, play, box, back, watch-ads, page N (0 shop, 1 map, 2 rewards), wait S. "
+                + "Each line tells whether the action took effect: a popup opened, a level loaded, a reward was claimed.",
             Required = true,
         };
         var command = new Command("main", "Run the main screen headlessly and print one JSON line after each action.")

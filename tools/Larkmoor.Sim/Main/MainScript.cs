@@ -25,6 +25,9 @@ internal static class MainScript
     public const string Page = "page";
     public const string Wait = "wait";
 
+    /// <summary>The longest wait one action may ask for: a day of frames already takes a while to run.</summary>
+    public const double LongestWait = 86400;
+
     /// <summary>The bottom bar's pages: shop, map, rewards.</summary>
     public const int Pages = 3;
 
@@ -36,7 +39,7 @@ internal static class MainScript
     {
         steps = [];
         error = "";
-        var tokens = text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var tokens = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < tokens.Length; i++)
         {
             var word = tokens[i];
@@ -70,7 +73,8 @@ internal static class MainScript
         }
         if (word == Wait)
         {
-            return double.TryParse(argument, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+            return double.TryParse(argument, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)
+                && value <= LongestWait;
         }
         if (!int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
         {
@@ -86,6 +90,6 @@ internal static class MainScript
     {
         TapLevel => $"a level number from 1 to {MapLayout.LevelCount}",
         Page => $"a page number from 0 to {Pages - 1}",
-        _ => "a number of seconds",
+        _ => $"a number of seconds up to {LongestWait.ToString(CultureInfo.InvariantCulture)}",
     };
 }
