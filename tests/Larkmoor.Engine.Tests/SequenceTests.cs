@@ -106,6 +106,37 @@ public class SequenceTests
         Assert.Equal(["slow", "waiter"], order);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASequenceMayStopItselfWhileItRuns(bool endsRightAfter)
+    {
+        using var world = new TestWorld();
+        var probe = world.Add<Probe>();
+        Sequence? self = null;
+        var steps = 0;
+        IEnumerator<object?> Nested()
+        {
+            steps++;
+            self!.Stop();
+            if (!endsRightAfter)
+            {
+                yield return null;
+                steps++;
+            }
+        }
+        IEnumerator<object?> Outer()
+        {
+            yield return null;
+            yield return Nested();
+            steps++;
+        }
+        self = probe.StartSequence(Outer());
+        world.Host.RunFrames(5);
+        Assert.True(self.IsDone);
+        Assert.Equal(1, steps);
+    }
+
     [Fact]
     public void SequencesAndDelayedCallsEndWithTheirOwner()
     {

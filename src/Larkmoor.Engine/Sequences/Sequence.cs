@@ -51,7 +51,13 @@ public sealed class Sequence
         while (stack.Count > 0 && !IsDone)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The routine may have stopped its own sequence while it ran.
+            if (IsDone)
+            {
+                return;
+            }
+            if (!more)
             {
                 stack.Pop();
                 continue;
