@@ -107,7 +107,7 @@ internal static class Commands
                 $"| {number}{title} | {map.winType} | {map.width}x{map.height} | {map.numberOfMove} | {Cell(source.Teaches)} | {Cell(source.Line)} |"));
         }
         Directory.CreateDirectory(Path.GetDirectoryName(paths.Docs)!);
-        File.WriteAllText(paths.Docs, text.ToString());
+        File.WriteAllText(paths.Docs, text.ToString() + KeptSections(paths.Docs));
         output.WriteLine($"wrote {paths.Docs}");
         return 0;
     }
@@ -138,6 +138,18 @@ internal static class Commands
             File.WriteAllText(Path.Combine(paths.Sources, $"level{plan.Number:00}.txt"), text);
         }
         return 0;
+    }
+
+    /// <summary>The sections after the level table (the bot's proof run) are written by hand and kept.</summary>
+    private static string KeptSections(string docs)
+    {
+        if (!File.Exists(docs))
+        {
+            return "";
+        }
+        var text = File.ReadAllText(docs);
+        var at = text.IndexOf("\n## ", StringComparison.Ordinal);
+        return at < 0 ? "" : text[at..];
     }
 
     private static string Cell(string text) => text.Length == 0 ? "—" : text.Replace("|", "\\|", StringComparison.Ordinal);

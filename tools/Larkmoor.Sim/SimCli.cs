@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
 
 namespace Larkmoor.Sim;
@@ -12,6 +13,7 @@ internal static class SimCli
         LevelCommand.Create(),
         SaveCommand.Create(),
         PlayCommand.Create(),
+        BotCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)
