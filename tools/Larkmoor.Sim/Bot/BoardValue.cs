@@ -6,7 +6,8 @@ namespace Larkmoor.Sim.Bot;
 /// <summary>
 /// How good a game looks to the bot: a win beats everything, then the level's target, then the
 /// cars: a car with no car of its colour beside it costs more than one in a pair, so building a
-/// pair pays and a match pays more; cars in the way of an ambulance cost extra; free buttons help.
+/// pair pays and a match pays more; cars in the way of an ambulance and snow left bare cost extra;
+/// free buttons help.
 /// </summary>
 internal static class BoardValue
 {
@@ -16,6 +17,7 @@ internal static class BoardValue
     private const double PerLoneCar = 100;
     private const double PerPairedCar = 40;
     private const double PerBlocker = 150;
+    private const double PerBareSnow = 300;
     private const double PerFreeButton = 1;
     private const double PerMoveLeft = 100;
 
@@ -46,6 +48,10 @@ internal static class BoardValue
         if (play.winType == WinType.Ambulance)
         {
             value -= PerBlocker * AmbulanceBlockers(play);
+        }
+        if (play.winType == WinType.Snow)
+        {
+            value -= PerBareSnow * BareSnow(play);
         }
         return value;
     }
@@ -86,6 +92,21 @@ internal static class BoardValue
             }
         }
         return hits;
+    }
+
+    /// <summary>Snow with no car on it: only a car stopped there and matched clears it, which is hard to arrange.</summary>
+    private static int BareSnow(GamePlayController play)
+    {
+        var board = play.board;
+        var bare = 0;
+        for (var x = 0; x < board.width; x++)
+        {
+            for (var y = 0; y < board.height; y++)
+            {
+                bare += board.allTiles[x, y] is { isSnow: true, isActive: true } ? 1 : 0;
+            }
+        }
+        return bare;
     }
 
     /// <summary>Occupied cells between each ambulance and the edge it faces.</summary>
@@ -162,7 +183,7 @@ internal static class BoardValue
     }
 
     /// <summary>Cars of a colour with no car of that colour next to them in a row or column, and the others.</summary>
-    private static (int Lone, int Paired) CarsByNeighbours(GamePlayController play)
+    private static (double Lone, double Paired) CarsByNeighbours(GamePlayController play)
     {
         var board = play.board;
         var colours = new int[board.width, board.height];
@@ -173,8 +194,8 @@ internal static class BoardValue
                 colours[car.X, car.Y] = (int)car.car.carType + 1;
             }
         }
-        var lone = 0;
-        var paired = 0;
+        var lone = 0.0;
+        var paired = 0.0;
         for (var x = 0; x < board.width; x++)
         {
             for (var y = 0; y < board.height; y++)
@@ -186,18 +207,37 @@ internal static class BoardValue
                 }
                 var beside = Same(colours, x + 1, y, colour) || Same(colours, x - 1, y, colour)
                     || Same(colours, x, y + 1, colour) || Same(colours, x, y - 1, colour);
+                var weight = Weight(play, x, y);
                 if (beside)
                 {
-                    paired++;
+                    paired += weight;
                 }
                 else
                 {
-                    lone++;
+                    lone += weight;
                 }
             }
         }
         return (lone, paired);
     }
+
+    /// <summary>Cars whose match counts for the target weigh more: on snow, and on or beside grass.</summary>
+    private static double Weight(GamePlayController play, int x, int y)
+    {
+        var board = play.board;
+        var cell = board.allTiles[x, y];
+        return play.winType switch
+        {
+            WinType.Snow when cell.isSnow => 2,
+            WinType.Grass when cell.isGrass => 2,
+            WinType.Grass when GrassBeside(board, x, y) => 1.5,
+            _ => 1,
+        };
+    }
+
+    private static bool GrassBeside(Larkmoor.Game.Boards.Board board, int x, int y) =>
+        (board.IsInside(x + 1, y) && board.allTiles[x + 1, y].isGrass) || (board.IsInside(x - 1, y) && board.allTiles[x - 1, y].isGrass)
+        || (board.IsInside(x, y + 1) && board.allTiles[x, y + 1].isGrass) || (board.IsInside(x, y - 1) && board.allTiles[x, y - 1].isGrass);
 
     private static bool Same(int[,] colours, int x, int y, int colour) =>
         x >= 0 && y >= 0 && x < colours.GetLength(0) && y < colours.GetLength(1) && colours[x, y] == colour;
