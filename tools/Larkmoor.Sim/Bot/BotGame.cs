@@ -16,7 +16,7 @@ internal sealed class BotGame : IDisposable
     /// <summary>Game seconds a turn may take before the game counts as stuck.</summary>
     private const double TurnLimitSeconds = 600;
 
-    private const float IntroFrameSeconds = 0.5f;
+    private const float IntroFrameSeconds = 2f;
 
     /// <summary>How long the board must rest before the next launch.</summary>
     private const double QuietSeconds = 0.6;
