@@ -21,9 +21,6 @@ internal static class BoardValue
     private const double PerFreeButton = 1;
     private const double PerMoveLeft = 100;
 
-    /// <summary>What a match of three from a pair gains at least: the bot takes such a launch without looking further.</summary>
-    public const double ClearGain = 1.5 * PerPairedCar;
-
     /// <summary>Values from here up are won games.</summary>
     public const double WinThreshold = Win;
 

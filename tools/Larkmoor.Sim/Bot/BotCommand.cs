@@ -17,10 +17,13 @@ internal static class BotCommand
         "would take by replaying the game from its seed with that launch added, and values the board " +
         "after it: a win first, then the level's target (cars cleared, ambulances out, snow, grass or " +
         "wrecks counted by the game, free pad cells and helicopters, the train's way along its track), " +
-        "then fewer cars, more pairs of a colour in a line and more free buttons. The three best are " +
+        "then the cars (a car with no car of its colour beside it costs more than one of a pair), cars in " +
+        "an ambulance's way, bare snow and free buttons; a move that overshoots a counted target loses. The two best are " +
         "replayed once more with every launch of the car offered next; each counts by the best board " +
-        "its follow-up reaches, and the bot makes the launch with the best count. It uses no boosters " +
-        "and takes no extra moves when the moves run out.";
+        "its follow-up reaches, and the bot makes the launch with the best count. Before each launch it " +
+        "waits for the board to rest. Trials run on coarse 0.1 s frames; the chosen line is then replayed " +
+        "on the game's 1/60 s frames, and that game is the result. It uses no boosters and takes no " +
+        "extra moves when the moves run out. Games run in worker processes, one per level and seed.";
 
     public static Command Create()
     {

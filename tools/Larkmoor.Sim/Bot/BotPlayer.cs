@@ -5,8 +5,7 @@ namespace Larkmoor.Sim.Bot;
 /// <summary>
 /// The bot's strategy. Every turn it tries each launch the game would take by replaying the game
 /// from its seed with that launch added, and values the board after it (<see cref="BoardValue"/>).
-/// A launch that wins, or that makes the board clearly better (a match, or more), is made at once.
-/// Otherwise the best few are looked at one turn further: each is replayed again with every launch of
+/// A launch that wins is made at once. Otherwise the best few are looked at one turn further: each is replayed again with every launch of
 /// the car offered next, and a candidate counts by the best board that follow-up reaches; the bot makes
 /// the launch with the best count and goes on from there.
 /// </summary>
@@ -18,18 +17,15 @@ internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settin
     {
         var line = new List<Tile>();
         List<Tile> candidates;
-        double value;
         using (var start = Replay(line, settings.FrameSeconds))
         {
             candidates = start.IsOver ? [] : start.Launchable();
-            value = BoardValue.Of(start);
         }
         while (candidates.Count > 0 && line.Count < map.numberOfMove)
         {
-            var chosen = Choose(line, candidates, value);
+            var chosen = Choose(line, candidates);
             line.Add(chosen.Cell);
             candidates = chosen.Next;
-            value = chosen.Value;
         }
         // The proof: the chosen line replayed at the real frame rate decides the result.
         using var game = Replay(line, RealFrameSeconds);
@@ -37,7 +33,7 @@ internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settin
         return new BotResult(level, seed, won, line.Count, won ? game.MovesLeft : 0, won ? game.SettleStars() : 0, line);
     }
 
-    private Trial Choose(List<Tile> line, List<Tile> candidates, double now)
+    private Trial Choose(List<Tile> line, List<Tile> candidates)
     {
         var trials = new List<Trial>();
         var seen = new HashSet<string>();
