@@ -29,10 +29,10 @@ internal static class BotCommand
     {
         var levelOption = new Option<int?>("--level") { Description = "Play only this level." };
         var allOption = new Option<bool>("--all") { Description = $"Play all {BotLevels.Count} levels." };
-        var seedsOption = new Option<int>("--seeds") { Description = "Play on seeds 1 to K (default 5).", DefaultValueFactory = _ => 5 };
+        var seedsOption = new Option<int>("--seeds") { Description = "Play on seeds 1 to K.", DefaultValueFactory = _ => 5 };
         var jobsOption = new Option<int>("--jobs")
         {
-            Description = "Worker processes playing at once (default: the processor count).",
+            Description = "Worker processes playing at once.",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
         var jsonOption = new Option<bool>("--json") { Description = "Print the results as JSON instead of a table." };
