@@ -44,6 +44,9 @@ internal sealed class BotGame : IDisposable
 
     public bool IsStuck { get; private set; }
 
+    /// <summary>Some launch asked of this game was not taken.</summary>
+    public bool RefusedLaunch { get; private set; }
+
     public GamePlayController? Game => GamePlayController.Instance;
 
     public bool IsWon => Game is { isWin: true };
@@ -52,8 +55,6 @@ internal sealed class BotGame : IDisposable
     public bool IsOver => IsStuck || Game is not { } game || game.isWin || game.moveCount <= 0;
 
     public int MovesLeft => Game?.moveCount ?? 0;
-
-    public int Offered => Game?.moveControll.currentCar ?? -1;
 
     /// <summary>The edge cells whose button would take a launch now.</summary>
     public List<Tile> Launchable()
@@ -82,6 +83,7 @@ internal sealed class BotGame : IDisposable
     {
         if (Game is not { } game || IsOver || FindButton(game.board, cell.width, cell.height) is not { } button)
         {
+            RefusedLaunch = true;
             return false;
         }
         var before = game.CountMoveCurrent;
@@ -92,6 +94,7 @@ internal sealed class BotGame : IDisposable
         Frame();
         if (game.CountMoveCurrent == before)
         {
+            RefusedLaunch = true;
             return false;
         }
         WaitForTurn();

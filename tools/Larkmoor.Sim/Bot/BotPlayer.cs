@@ -5,9 +5,10 @@ namespace Larkmoor.Sim.Bot;
 /// <summary>
 /// The bot's strategy. Every turn it tries each launch the game would take by replaying the game
 /// from its seed with that launch added, and values the board after it (<see cref="BoardValue"/>).
-/// A launch that wins is made at once. Otherwise the best few are looked at one turn further: each is replayed again with every launch of
-/// the car offered next, and a candidate counts by the best board that follow-up reaches; the bot makes
-/// the launch with the best count and goes on from there.
+/// A launch that wins is made at once. Otherwise the best few are looked at one turn further: each
+/// is replayed again with every launch of the car offered next, and a candidate counts by the best
+/// board that follow-up reaches; the bot makes the launch with the best count and goes on from there.
+/// The game ends the loop itself: with no moves left it takes no launch.
 /// </summary>
 internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settings)
 {
@@ -21,9 +22,8 @@ internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settin
         {
             candidates = start.IsOver ? [] : start.Launchable();
         }
-        while (candidates.Count > 0 && line.Count < map.numberOfMove)
+        while (candidates.Count > 0 && Choose(line, candidates) is { } chosen)
         {
-            var chosen = Choose(line, candidates);
             line.Add(chosen.Cell);
             candidates = chosen.Next;
         }
@@ -33,23 +33,23 @@ internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settin
         return new BotResult(level, seed, won, line.Count, won ? game.MovesLeft : 0, won ? game.SettleStars() : 0, line);
     }
 
-    private Trial Choose(List<Tile> line, List<Tile> candidates)
+    /// <summary>The launch to make, or none when the game took none of the candidates.</summary>
+    private Trial? Choose(List<Tile> line, List<Tile> candidates)
     {
         var trials = new List<Trial>();
         var seen = new HashSet<string>();
         foreach (var cell in candidates)
         {
             using var game = Replay([.. line, cell], settings.FrameSeconds);
-            var signature = BoardSignature.Of(game);
-            if (!seen.Add(signature))
+            if (game.RefusedLaunch || !seen.Add(BoardSignature.Of(game)))
             {
                 continue;
             }
             var value = BoardValue.Of(game);
             trials.Add(new Trial(cell, value, game.IsOver ? [] : game.Launchable()));
         }
-        var best = trials.MaxBy(t => t.Value)!;
-        if (best.Value >= BoardValue.WinThreshold || settings.Lookahead == 0)
+        var best = trials.MaxBy(t => t.Value);
+        if (best is null || best.Value >= BoardValue.WinThreshold || settings.Lookahead == 0)
         {
             return best;
         }
@@ -61,7 +61,10 @@ internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settin
             foreach (var next in trial.Next)
             {
                 using var game = Replay([.. line, trial.Cell, next], settings.FrameSeconds);
-                count = Math.Max(count, BoardValue.Of(game) + trial.Value / 1000);
+                if (!game.RefusedLaunch)
+                {
+                    count = Math.Max(count, BoardValue.Of(game) + trial.Value / 1000);
+                }
             }
             if (count > bestCount)
             {
