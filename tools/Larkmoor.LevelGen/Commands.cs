@@ -94,7 +94,8 @@ internal static class Commands
         text.AppendLine("drafted to the level plan (`tools/Larkmoor.LevelGen/Draft/LevelPlans.cs`) and their line is one won game");
         text.AppendLine("of the practice bot: each offered colour and the button it was launched from. The bag's order is random");
         text.AppendLine("outside levels 1 and 2, so a player's game goes differently; `play N --trace` shows the board move by move.");
-        text.AppendLine("Moves were set from the bot's slower games with room to spare, most room early and on the breathers.");
+        text.AppendLine("Moves were set from the bot's slower games with room to spare, most room early and on the breathers,");
+        text.AppendLine("then raised (and grass targets lowered) where the level bot, playing the real game, fell short (below).");
         text.AppendLine();
         text.AppendLine("| Level | Win type | Size | Moves | Introduces | Intended winning line |");
         text.AppendLine("|---|---|---|---|---|---|");

@@ -11,6 +11,8 @@ namespace Larkmoor.Sim.Bot;
 /// </summary>
 internal static class BotJob
 {
+    private const string RamFolder = "/dev/shm";
+
     public static async Task<BotResult> RunAsync(int level, int seed, CancellationToken cancel)
     {
         var start = new ProcessStartInfo
@@ -20,6 +22,11 @@ internal static class BotJob
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Each game writes its player record to a fresh data folder; a RAM folder keeps that off the disk.
+        if (Directory.Exists(RamFolder))
+        {
+            start.Environment["TMPDIR"] = RamFolder;
+        }
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
         {
             start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
