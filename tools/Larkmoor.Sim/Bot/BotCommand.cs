@@ -38,16 +38,17 @@ internal static class BotCommand
         var jsonOption = new Option<bool>("--json") { Description = "Print the results as JSON instead of a table." };
         var chartOption = new Option<FileInfo?>("--chart") { Description = "Also draw the difficulty curve as a PNG to this file." };
         var markdownOption = new Option<FileInfo?>("--markdown") { Description = "Also write the table as Markdown to this file." };
+        var fromOption = new Option<FileInfo?>("--from") { Description = "Read the games of an earlier run (its --json output) instead of playing." };
         var workerOption = new Option<bool>("--worker") { Hidden = true };
         var seedOption = new Option<int>("--seed") { Hidden = true };
         var command = new Command("bot", Strategy)
         {
-            levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, workerOption, seedOption,
+            levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, fromOption, workerOption, seedOption,
         };
         command.Validators.Add(result =>
         {
             var level = result.GetValue(levelOption);
-            if ((level is not null) == result.GetValue(allOption))
+            if ((level is not null) == result.GetValue(allOption) && result.GetResult(fromOption) is null)
             {
                 result.AddError("Give exactly one of --level or --all.");
             }
@@ -71,15 +72,24 @@ internal static class BotCommand
                 output.WriteLine(BotJson.Result(new BotPlayer(map, level.Value, parseResult.GetValue(seedOption), BotSettings.Default).Play()));
                 return SimExit.Ok;
             }
-            var levels = level is { } one ? [one] : Enumerable.Range(1, BotLevels.Count).ToList();
-            var seeds = Enumerable.Range(1, parseResult.GetValue(seedsOption)).ToList();
-            var clock = Stopwatch.StartNew();
-            var showProgress = !parseResult.GetValue(jsonOption) && !Console.IsOutputRedirected && output == Console.Out;
-            var results = BotRun.Play(levels, seeds, parseResult.GetValue(jobsOption), showProgress);
-            var summaries = Summarise(levels, results);
+            List<LevelSummary> summaries;
+            List<int> seeds;
+            if (parseResult.GetValue(fromOption) is { } earlier)
+            {
+                (summaries, seeds) = BotJson.ParseSummary(File.ReadAllText(earlier.FullName));
+            }
+            else
+            {
+                var levels = level is { } one ? [one] : Enumerable.Range(1, BotLevels.Count).ToList();
+                seeds = Enumerable.Range(1, parseResult.GetValue(seedsOption)).ToList();
+                var clock = Stopwatch.StartNew();
+                var showProgress = !parseResult.GetValue(jsonOption) && !Console.IsOutputRedirected && output == Console.Out;
+                var results = BotRun.Play(levels, seeds, parseResult.GetValue(jobsOption), showProgress);
+                summaries = Summarise(levels, results);
+                parseResult.InvocationConfiguration.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{results.Count} games on seeds {seeds[0]}-{seeds[^1]} in {clock.Elapsed.TotalSeconds:0} s"));
+            }
             output.WriteLine(parseResult.GetValue(jsonOption) ? BotJson.Summary(summaries, seeds) : BotTable.Text(summaries));
-            parseResult.InvocationConfiguration.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{results.Count} games on seeds {seeds[0]}-{seeds[^1]} in {clock.Elapsed.TotalSeconds:0} s"));
             if (parseResult.GetValue(markdownOption) is { } markdown)
             {
                 File.WriteAllText(markdown.FullName, BotTable.Markdown(summaries));

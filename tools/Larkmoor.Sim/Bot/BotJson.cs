@@ -50,6 +50,28 @@ internal static class BotJson
             line);
     }
 
+    /// <summary>Reads back what <see cref="Summary"/> wrote: the seeds and the games of each level.</summary>
+    public static (List<LevelSummary> Levels, List<int> Seeds) ParseSummary(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        var seeds = root.GetProperty("seeds").EnumerateArray().Select(s => s.GetInt32()).ToList();
+        var levels = root.GetProperty("levels").EnumerateArray().Select(level =>
+        {
+            var number = level.GetProperty("level").GetInt32();
+            var results = level.GetProperty("results").EnumerateArray().Select(game => new BotResult(
+                number,
+                game.GetProperty("seed").GetInt32(),
+                game.GetProperty("won").GetBoolean(),
+                0,
+                game.GetProperty("movesLeft").GetInt32(),
+                game.GetProperty("stars").GetInt32(),
+                [])).ToList();
+            return new LevelSummary(number, Enum.Parse<WinType>(level.GetProperty("winType").GetString()!), level.GetProperty("moves").GetInt32(), results);
+        }).ToList();
+        return (levels, seeds);
+    }
+
     public static string Summary(IReadOnlyList<LevelSummary> levels, IReadOnlyList<int> seeds)
     {
         using var stream = new MemoryStream();

@@ -11,9 +11,9 @@ internal static class CurveChart
 {
     private const int Width = 1600;
     private const int Height = 640;
-    private const float Left = 70;
-    private const float Right = 70;
-    private const float Top = 60;
+    private const float Left = 80;
+    private const float Right = 80;
+    private const float Top = 70;
     private const float Bottom = 60;
 
     private static readonly SKColor Background = new(0xFF, 0xFB, 0xF2);
@@ -82,10 +82,10 @@ internal static class CurveChart
             canvas.DrawCircle(point, 3.5f, dot);
         }
         canvas.DrawPath(curve, line);
-        canvas.DrawText("Bot win rate per level (bars; green: every seed won) and mean moves left in the won games (line)", Left, Top - 24, SKTextAlign.Left, title, ink);
+        canvas.DrawText("Bot win rate per level (bars; green: every seed won) and mean moves left in the won games (line)", Left, Top - 30, SKTextAlign.Left, title, ink);
         canvas.DrawText("level", Left + plotWidth / 2, Height - 12, SKTextAlign.Center, font, ink);
-        canvas.DrawText("win rate", Left - 10, Top - 6, SKTextAlign.Right, font, ink);
-        canvas.DrawText("moves left", Width - Right + 10, Top - 6, SKTextAlign.Left, font, ink);
+        canvas.DrawText("win rate", 10, Top - 14, SKTextAlign.Left, font, ink);
+        canvas.DrawText("moves left", Width - 10, Top - 14, SKTextAlign.Right, font, ink);
     }
 
     private static SKTypeface? LoadFont()
