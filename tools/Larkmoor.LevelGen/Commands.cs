@@ -94,7 +94,8 @@ internal static class Commands
         text.AppendLine("drafted to the level plan (`tools/Larkmoor.LevelGen/Draft/LevelPlans.cs`) and their line is one won game");
         text.AppendLine("of the practice bot: each offered colour and the button it was launched from. The bag's order is random");
         text.AppendLine("outside levels 1 and 2, so a player's game goes differently; `play N --trace` shows the board move by move.");
-        text.AppendLine("Moves were set from the bot's slower games with room to spare, most room early and on the breathers.");
+        text.AppendLine("Moves were set from the bot's slower games with room to spare, most room early and on the breathers,");
+        text.AppendLine("then raised (and grass targets lowered) where the level bot, playing the real game, fell short (below).");
         text.AppendLine();
         text.AppendLine("| Level | Win type | Size | Moves | Introduces | Intended winning line |");
         text.AppendLine("|---|---|---|---|---|---|");
@@ -107,7 +108,7 @@ internal static class Commands
                 $"| {number}{title} | {map.winType} | {map.width}x{map.height} | {map.numberOfMove} | {Cell(source.Teaches)} | {Cell(source.Line)} |"));
         }
         Directory.CreateDirectory(Path.GetDirectoryName(paths.Docs)!);
-        File.WriteAllText(paths.Docs, text.ToString());
+        File.WriteAllText(paths.Docs, text.ToString() + KeptSections(paths.Docs));
         output.WriteLine($"wrote {paths.Docs}");
         return 0;
     }
@@ -138,6 +139,18 @@ internal static class Commands
             File.WriteAllText(Path.Combine(paths.Sources, $"level{plan.Number:00}.txt"), text);
         }
         return 0;
+    }
+
+    /// <summary>The sections after the level table (the bot's proof run) are written by hand and kept.</summary>
+    private static string KeptSections(string docs)
+    {
+        if (!File.Exists(docs))
+        {
+            return "";
+        }
+        var text = File.ReadAllText(docs);
+        var at = text.IndexOf("\n## ", StringComparison.Ordinal);
+        return at < 0 ? "" : text[at..];
     }
 
     private static string Cell(string text) => text.Length == 0 ? "—" : text.Replace("|", "\\|", StringComparison.Ordinal);

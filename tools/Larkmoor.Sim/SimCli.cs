@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
 
 namespace Larkmoor.Sim;
@@ -13,6 +14,7 @@ internal static class SimCli
         SaveCommand.Create(),
         PlayCommand.Create(),
         MainCommand.Create(),
+        BotCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

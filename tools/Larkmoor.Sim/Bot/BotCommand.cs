@@ -1,0 +1,112 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Larkmoor.Sim.Bot;
+
+/// <summary>
+/// <c>bot (--level N | --all) [--seeds K] [--jobs J] [--json] [--chart F] [--markdown F]</c>: lets the
+/// greedy bot play shipped levels through the real game on seeds 1 to K and prints a table of the results.
+/// </summary>
+internal static class BotCommand
+{
+    private const string Strategy =
+        "Plays shipped levels headlessly through the real game and prints, per level: win type, moves, " +
+        "wins out of K seeds, mean moves left and mean stars of the won games.\n\n" +
+        "Strategy: a greedy bot with one turn of lookahead. Each turn it tries every launch the game " +
+        "would take by replaying the game from its seed with that launch added, and values the board " +
+        "after it: a win first, then the level's target (cars cleared, ambulances out, snow, grass or " +
+        "wrecks counted by the game, free pad cells and helicopters, the train's way along its track), " +
+        "then the cars (a car with no car of its colour beside it costs more than one of a pair), cars in " +
+        "an ambulance's way, bare snow and free buttons; a move that overshoots a counted target loses. The two best are " +
+        "replayed once more with every launch of the car offered next; each counts by the best board " +
+        "its follow-up reaches, and the bot makes the launch with the best count. Before each launch it " +
+        "waits for the board to rest. Trials run on coarse 0.1 s frames; the chosen line is then replayed " +
+        "on the game's 1/60 s frames, and that game is the result. It uses no boosters and takes no " +
+        "extra moves when the moves run out. Games run in worker processes, one per level and seed.";
+
+    public static Command Create()
+    {
+        var levelOption = new Option<int?>("--level") { Description = "Play only this level." };
+        var allOption = new Option<bool>("--all") { Description = $"Play all {BotLevels.Count} levels." };
+        var seedsOption = new Option<int>("--seeds") { Description = "Play on seeds 1 to K.", DefaultValueFactory = _ => 5 };
+        var jobsOption = new Option<int>("--jobs")
+        {
+            Description = "Worker processes playing at once.",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var jsonOption = new Option<bool>("--json") { Description = "Print the results as JSON instead of a table." };
+        var chartOption = new Option<FileInfo?>("--chart") { Description = "Also draw the difficulty curve as a PNG to this file." };
+        var markdownOption = new Option<FileInfo?>("--markdown") { Description = "Also write the table as Markdown to this file." };
+        var fromOption = new Option<FileInfo?>("--from") { Description = "Read the games of an earlier run (its --json output) instead of playing." };
+        var workerOption = new Option<bool>("--worker") { Hidden = true };
+        var seedOption = new Option<int>("--seed") { Hidden = true };
+        var command = new Command("bot", Strategy)
+        {
+            levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, fromOption, workerOption, seedOption,
+        };
+        command.Validators.Add(result =>
+        {
+            var level = result.GetValue(levelOption);
+            if ((level is not null) == result.GetValue(allOption) && result.GetResult(fromOption) is null)
+            {
+                result.AddError("Give exactly one of --level or --all.");
+            }
+            if (level is < 1 or > BotLevels.Count)
+            {
+                result.AddError($"--level must be 1 to {BotLevels.Count}.");
+            }
+            if ((result.GetResult(seedsOption) is not null && result.GetValue(seedsOption) < 1)
+                || (result.GetResult(jobsOption) is not null && result.GetValue(jobsOption) < 1))
+            {
+                result.AddError("--seeds and --jobs must be at least 1.");
+            }
+        });
+        command.SetAction(parseResult =>
+        {
+            var output = parseResult.InvocationConfiguration.Output;
+            var level = parseResult.GetValue(levelOption);
+            if (parseResult.GetValue(workerOption))
+            {
+                var map = BotLevels.Load(level!.Value);
+                output.WriteLine(BotJson.Result(new BotPlayer(map, level.Value, parseResult.GetValue(seedOption), BotSettings.Default).Play()));
+                return SimExit.Ok;
+            }
+            List<LevelSummary> summaries;
+            List<int> seeds;
+            if (parseResult.GetValue(fromOption) is { } earlier)
+            {
+                (summaries, seeds) = BotJson.ParseSummary(File.ReadAllText(earlier.FullName));
+            }
+            else
+            {
+                var levels = level is { } one ? [one] : Enumerable.Range(1, BotLevels.Count).ToList();
+                seeds = Enumerable.Range(1, parseResult.GetValue(seedsOption)).ToList();
+                var clock = Stopwatch.StartNew();
+                var showProgress = !parseResult.GetValue(jsonOption) && !Console.IsOutputRedirected && output == Console.Out;
+                var results = BotRun.Play(levels, seeds, parseResult.GetValue(jobsOption), showProgress);
+                summaries = Summarise(levels, results);
+                parseResult.InvocationConfiguration.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{results.Count} games on seeds {seeds[0]}-{seeds[^1]} in {clock.Elapsed.TotalSeconds:0} s"));
+            }
+            output.WriteLine(parseResult.GetValue(jsonOption) ? BotJson.Summary(summaries, seeds) : BotTable.Text(summaries));
+            if (parseResult.GetValue(markdownOption) is { } markdown)
+            {
+                File.WriteAllText(markdown.FullName, BotTable.Markdown(summaries));
+            }
+            if (parseResult.GetValue(chartOption) is { } chart)
+            {
+                CurveChart.Save(summaries, chart.FullName);
+            }
+            return SimExit.Ok;
+        });
+        return command;
+    }
+
+    private static List<LevelSummary> Summarise(IReadOnlyList<int> levels, IReadOnlyList<BotResult> results) =>
+        levels.Select(n =>
+        {
+            var map = BotLevels.Load(n);
+            return new LevelSummary(n, map.winType, map.numberOfMove, results.Where(r => r.Level == n).OrderBy(r => r.Seed).ToList());
+        }).ToList();
+}

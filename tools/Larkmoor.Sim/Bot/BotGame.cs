@@ -1,0 +1,188 @@
+using Larkmoor.Engine.Hosting;
+using Larkmoor.Game.Boards;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.Scenes;
+
+namespace Larkmoor.Sim.Bot;
+
+/// <summary>
+/// One game of a level in the real gameplay scene, run headlessly with a coarse frame step so a
+/// trial replay is cheap. A launch taps the edge button of its cell once the game waits for input.
+/// </summary>
+internal sealed class BotGame : IDisposable
+{
+    /// <summary>Game seconds a turn may take before the game counts as stuck.</summary>
+    private const double TurnLimitSeconds = 600;
+
+    private const float IntroFrameSeconds = 2f;
+
+    /// <summary>How long the board must rest before the next launch.</summary>
+    private const double QuietSeconds = 0.6;
+
+    private readonly HeadlessHost host;
+    private float frameSeconds;
+
+    public BotGame(Map map, int levelNumber, int seed, float frameSeconds)
+    {
+        this.frameSeconds = frameSeconds;
+        LevelSource.Give(map, LevelPaths.ResourcePath(levelNumber));
+        StaticData.Reset();
+        StaticData.LevelCurrent = levelNumber;
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false });
+        GameApp.Boot(host.Runtime, levelNumber);
+        Frame();
+        // A player on this level has reached it, so level-gated rules (the energy gauge) apply.
+        Wait(() => DataController.Instance is { IsLoaded: true });
+        DataController.Instance!.gameData.currentLevel = levelNumber;
+        // Nothing is decided while the board slides in, so the intro runs on a coarser step still.
+        this.frameSeconds = IntroFrameSeconds;
+        WaitForTurn();
+        this.frameSeconds = frameSeconds;
+    }
+
+    public bool IsStuck { get; private set; }
+
+    /// <summary>Some launch asked of this game was not taken.</summary>
+    public bool RefusedLaunch { get; private set; }
+
+    public GamePlayController? Game => GamePlayController.Instance;
+
+    public bool IsWon => Game is { isWin: true };
+
+    /// <summary>Lost: no moves left (the no-moves offer is declined) and the target not reached.</summary>
+    public bool IsOver => IsStuck || Game is not { } game || game.isWin || game.moveCount <= 0;
+
+    public int MovesLeft => Game?.moveCount ?? 0;
+
+    /// <summary>The edge cells whose button would take a launch now.</summary>
+    public List<Tile> Launchable()
+    {
+        var cells = new List<Tile>();
+        if (Game is not { } game || IsOver)
+        {
+            return cells;
+        }
+        var board = game.board;
+        for (var x = 0; x < board.width; x++)
+        {
+            for (var y = 0; y < board.height; y++)
+            {
+                if (board.allTiles[x, y].isActive && FindButton(board, x, y) is not null)
+                {
+                    cells.Add(new Tile(x, y));
+                }
+            }
+        }
+        return cells;
+    }
+
+    /// <summary>Taps the button of the cell and runs the turn out; false when the game took no launch.</summary>
+    public bool Launch(Tile cell)
+    {
+        if (Game is not { } game || IsOver || FindButton(game.board, cell.width, cell.height) is not { } button)
+        {
+            RefusedLaunch = true;
+            return false;
+        }
+        var before = game.CountMoveCurrent;
+        var point = host.CanvasPointOf(button.GameObject);
+        host.Runtime.Input.PointerDown(point);
+        Frame();
+        host.Runtime.Input.PointerUp(point);
+        Frame();
+        if (game.CountMoveCurrent == before)
+        {
+            RefusedLaunch = true;
+            return false;
+        }
+        WaitForTurn();
+        return true;
+    }
+
+    /// <summary>Runs a won level's bonus until its panel opens, so the stars count the moves left.</summary>
+    public int SettleStars()
+    {
+        if (IsWon)
+        {
+            Wait(() => Game is not { } game || game.WinPanel.IsShown);
+        }
+        return ScoreController.Instance?.totalStars ?? 0;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        LevelSource.Clear();
+    }
+
+    private bool IsReady => Game is { } game
+        && game.IsGameStart
+        && game.gameState == GameState.wait
+        && game.moveControll.currentCar != -1
+        && !game.IsInGoal
+        && !game.isInTutorial
+        && !game.board.lsAllobjInGame.Exists(obj => obj.GetComponent<Helicopter>() is { IsFlying: true });
+
+    /// <summary>
+    /// A turn ends when the board has come to rest: the next launch would be taken and has been for a
+    /// moment with no car driving, as a player waits for the board before tapping. The game already
+    /// takes a launch while a train or a last car is still on its way, and what happens then depends
+    /// on the moment of the tap, which a bot on a coarse frame step cannot match.
+    /// </summary>
+    private void WaitForTurn()
+    {
+        var quietSince = double.NaN;
+        Wait(() =>
+        {
+            if (Game is not { } game || game.isWin)
+            {
+                return true;
+            }
+            if (!IsReady || game.directCanMove != CarDirection.None || game.board.cars.Exists(car => car.IsDriving))
+            {
+                quietSince = double.NaN;
+                return false;
+            }
+            var now = host.Runtime.Clock.Time;
+            if (double.IsNaN(quietSince))
+            {
+                quietSince = now;
+            }
+            return now - quietSince >= QuietSeconds - 1e-6;
+        });
+    }
+
+    private void Wait(Func<bool> condition)
+    {
+        var limit = host.Runtime.Clock.RealTime + TurnLimitSeconds;
+        while (!IsStuck && !condition())
+        {
+            if (host.Runtime.Clock.RealTime >= limit)
+            {
+                IsStuck = true;
+                return;
+            }
+            Frame();
+        }
+    }
+
+    private void Frame() => host.Runtime.Frame(frameSeconds);
+
+    private static ButtonDirection? FindButton(Board board, int x, int y)
+    {
+        if (!board.IsInside(x, y))
+        {
+            return null;
+        }
+        foreach (var obj in board.allTiles[x, y].objContent)
+        {
+            if (obj.GetComponent<ButtonDirection>() is { } button)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+}

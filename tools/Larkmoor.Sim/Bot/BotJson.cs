@@ -1,0 +1,116 @@
+using System.Text;
+using System.Text.Json;
+using Larkmoor.Game.Core;
+
+namespace Larkmoor.Sim.Bot;
+
+/// <summary>The JSON of a worker's game and of the whole run.</summary>
+internal static class BotJson
+{
+    public static string Result(BotResult result)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("level", result.Level);
+            writer.WriteNumber("seed", result.Seed);
+            writer.WriteBoolean("won", result.Won);
+            writer.WriteNumber("movesUsed", result.MovesUsed);
+            writer.WriteNumber("movesLeft", result.MovesLeft);
+            writer.WriteNumber("stars", result.Stars);
+            writer.WriteStartArray("line");
+            foreach (var cell in result.Line)
+            {
+                writer.WriteStartArray();
+                writer.WriteNumberValue(cell.width);
+                writer.WriteNumberValue(cell.height);
+                writer.WriteEndArray();
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    public static BotResult ParseResult(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        var line = root.GetProperty("line").EnumerateArray()
+            .Select(cell => new Tile(cell[0].GetInt32(), cell[1].GetInt32()))
+            .ToList();
+        return new BotResult(
+            root.GetProperty("level").GetInt32(),
+            root.GetProperty("seed").GetInt32(),
+            root.GetProperty("won").GetBoolean(),
+            root.GetProperty("movesUsed").GetInt32(),
+            root.GetProperty("movesLeft").GetInt32(),
+            root.GetProperty("stars").GetInt32(),
+            line);
+    }
+
+    /// <summary>Reads back what <see cref="Summary"/> wrote: the seeds and the games of each level.</summary>
+    public static (List<LevelSummary> Levels, List<int> Seeds) ParseSummary(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        var seeds = root.GetProperty("seeds").EnumerateArray().Select(s => s.GetInt32()).ToList();
+        var levels = root.GetProperty("levels").EnumerateArray().Select(level =>
+        {
+            var number = level.GetProperty("level").GetInt32();
+            var results = level.GetProperty("results").EnumerateArray().Select(game => new BotResult(
+                number,
+                game.GetProperty("seed").GetInt32(),
+                game.GetProperty("won").GetBoolean(),
+                0,
+                game.GetProperty("movesLeft").GetInt32(),
+                game.GetProperty("stars").GetInt32(),
+                [])).ToList();
+            return new LevelSummary(number, Enum.Parse<WinType>(level.GetProperty("winType").GetString()!), level.GetProperty("moves").GetInt32(), results);
+        }).ToList();
+        return (levels, seeds);
+    }
+
+    public static string Summary(IReadOnlyList<LevelSummary> levels, IReadOnlyList<int> seeds)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartArray("seeds");
+            foreach (var seed in seeds)
+            {
+                writer.WriteNumberValue(seed);
+            }
+            writer.WriteEndArray();
+            writer.WriteStartArray("levels");
+            foreach (var level in levels)
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("level", level.Level);
+                writer.WriteString("winType", level.WinType.ToString());
+                writer.WriteNumber("moves", level.Moves);
+                writer.WriteNumber("wins", level.Wins);
+                writer.WriteNumber("games", level.Games);
+                writer.WriteNumber("meanMovesLeft", Math.Round(level.MeanMovesLeft, 2));
+                writer.WriteNumber("meanStars", Math.Round(level.MeanStars, 2));
+                writer.WriteStartArray("results");
+                foreach (var game in level.Results)
+                {
+                    writer.WriteStartObject();
+                    writer.WriteNumber("seed", game.Seed);
+                    writer.WriteBoolean("won", game.Won);
+                    writer.WriteNumber("movesLeft", game.MovesLeft);
+                    writer.WriteNumber("stars", game.Stars);
+                    writer.WriteEndObject();
+                }
+                writer.WriteEndArray();
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}
