@@ -86,13 +86,16 @@ public sealed partial class GamePlayController
         popups?.noMovesPopup?.SetLoseGame();
     }
 
-    /// <summary>The win test of the target-counting win types, run when the last goal of a move has arrived.</summary>
+    /// <summary>
+    /// The win test of the target-counting win types, run when the last goal of a move has arrived.
+    /// Progress past the target wins too: one match can grow more grass than the level asks for.
+    /// </summary>
     public void CheckGameEnd()
     {
         var won = winType switch
         {
             WinType.ClearAllCar => board.cars.Count == 0,
-            WinType.Ambulance or WinType.Snow or WinType.Grass or WinType.WreckCar => moveControll.currentTarNum == board.currentTar,
+            WinType.Ambulance or WinType.Snow or WinType.Grass or WinType.WreckCar => moveControll.currentTarNum >= board.currentTar,
             _ => false,
         };
         if (won && !isWin)

@@ -88,7 +88,15 @@ public sealed partial class MoveController : Component
         else
         {
             targetImg.GameObject.SetActive(true);
-            var index = kind == WinType.Train ? 5 : (int)kind - 1;
+            var index = kind switch
+            {
+                WinType.Ambulance => 0,
+                WinType.HelicopterPark => 1,
+                WinType.Snow => 2,
+                WinType.Grass => 3,
+                WinType.WreckCar => 4,
+                _ => 5,
+            };
             targetImg.Sprite = targetSprites[Math.Clamp(index, 0, targetSprites.Length - 1)];
             if (kind == WinType.Train)
             {
@@ -112,7 +120,7 @@ public sealed partial class MoveController : Component
             shownTarget = currentTarNum;
             targetNumTxt.Text = NumberText.Of(currentTarNum) + targetTotalText;
         }
-        if (currentTarNum == board.currentTar)
+        if (currentTarNum >= board.currentTar)
         {
             tickTarget.SetActive(true);
             targetNumTxt.Text = "";

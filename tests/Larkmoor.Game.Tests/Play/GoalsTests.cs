@@ -98,6 +98,23 @@ public sealed class GoalsTests
     }
 
     [Fact]
+    public void GrassGrowingPastItsTargetStillWinsTheLevel()
+    {
+        var level = new TestLevel(7, 6, 3, WinType.Grass).Add(2, 2, 3030).StandingRow(2, 2, 3);
+        level.Map.numberTarget = 1;
+        using var play = new PlayHost(level.Map);
+        play.WaitReady();
+
+        play.Game.findMatch.FindAllMatchesCo(null);
+        play.Host.RunUntil(() => !play.Game.findMatch.isMatched, 20);
+        play.Host.RunUntil(() => !play.Game.IsInGoal, 3);
+
+        Assert.Equal(2, play.Queue.currentTarNum);
+        Assert.True(play.Game.isWin);
+        Assert.True(play.Queue.tickTarget.ActiveSelf);
+    }
+
+    [Fact]
     public void SnowClearedByAMatchCountsAtOnceAndTheLevelIsWonWhenTheLastSnowArrives()
     {
         var level = new TestLevel(7, 6, 3, WinType.Snow).Add(2, 2, 3020).Add(4, 2, 3020).StandingRow(2, 2, 3);

@@ -35,10 +35,6 @@ internal static class BoardValue
             return Loss;
         }
         var free = game.Launchable().Count;
-        if (IsOvershot(play))
-        {
-            return Loss;
-        }
         if (game.IsOver || free == 0)
         {
             return Loss + PerTargetStep * Target(play);
@@ -78,14 +74,6 @@ internal static class BoardValue
                 return Math.Max(0, play.moveControll.currentTarNum);
         }
     }
-
-    /// <summary>
-    /// A counted target won only when the progress equals the total: a move that grows more grass
-    /// than is left to grow leaves the level unwinnable.
-    /// </summary>
-    private static bool IsOvershot(GamePlayController play) =>
-        play.winType is WinType.Ambulance or WinType.Snow or WinType.Grass or WinType.WreckCar
-        && play.moveControll.currentTarNum > play.board.currentTar;
 
     /// <summary>Hits on the wrecks not yet repaired, a quarter of a wreck each.</summary>
     private static double WreckHits(GamePlayController play)

@@ -18,7 +18,7 @@ internal static class BotCommand
         "after it: a win first, then the level's target (cars cleared, ambulances out, snow, grass or " +
         "wrecks counted by the game, free pad cells and helicopters, the train's way along its track), " +
         "then the cars (a car with no car of its colour beside it costs more than one of a pair), cars in " +
-        "an ambulance's way, bare snow and free buttons; a move that overshoots a counted target loses. The two best are " +
+        "an ambulance's way, bare snow and free buttons. The two best are " +
         "replayed once more with every launch of the car offered next; each counts by the best board " +
         "its follow-up reaches, and the bot makes the launch with the best count. Before each launch it " +
         "waits for the board to rest. Trials run on coarse 0.1 s frames; the chosen line is then replayed " +
