@@ -281,6 +281,7 @@ public sealed class Runtime : IDisposable
     {
         Quit();
         Web.Dispose();
+        Log.Dispose();
     }
 
     internal void RegisterComponent(Component component) => addedComponents.Add(component);

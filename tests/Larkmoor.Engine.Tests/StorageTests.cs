@@ -12,6 +12,20 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
+    public void TheLogFileHoldsEveryLineInOrderOnceTheLogIsClosedAndAppendsAcrossRuns()
+    {
+        var path = Path.Combine(folder, "log.txt");
+        for (var run = 0; run < 2; run++)
+        {
+            using var log = new Log(path, false);
+            log.Debug("ResetData");
+            log.Error("save failed");
+        }
+
+        Assert.Equal(["ResetData", "ERROR save failed", "ResetData", "ERROR save failed"], File.ReadAllLines(path));
+    }
+
+    [Fact]
     public void SettingsSurviveARestartWithTheirTypes()
     {
         var path = Path.Combine(folder, "settings.json");

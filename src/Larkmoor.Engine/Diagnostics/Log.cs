@@ -1,19 +1,27 @@
+using System.Threading.Channels;
+
 namespace Larkmoor.Engine.Diagnostics;
 
 /// <summary>
 /// Debug and error lines, written to the console (when enabled) and to a log file.
-/// The most recent lines stay in memory so tests can read what was logged.
+/// The most recent lines stay in memory so tests can read what was logged. The file is written
+/// by a background task, so logging never waits on the disk during a frame.
 /// </summary>
-public sealed class Log
+public sealed class Log : IDisposable
 {
     private const int KeptLines = 2000;
     private readonly Queue<string> recent = new();
-    private readonly string? filePath;
+    private readonly Channel<string>? pending;
+    private readonly Task? writer;
 
     public Log(string? filePath, bool echoToConsole)
     {
-        this.filePath = filePath;
         EchoToConsole = echoToConsole;
+        if (filePath is not null)
+        {
+            pending = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+            writer = Task.Run(() => WriteLinesAsync(filePath, pending));
+        }
     }
 
     public bool EchoToConsole { get; set; }
@@ -47,20 +55,48 @@ public sealed class Log
         {
             (isError ? Console.Error : Console.Out).WriteLine(message);
         }
-        if (filePath is null)
+        pending?.Writer.TryWrite((isError ? "ERROR " : "") + message);
+    }
+
+    /// <summary>Writes out every line logged so far and closes the file.</summary>
+    public void Dispose()
+    {
+        if (pending is null || writer is null)
         {
             return;
         }
+        pending.Writer.TryComplete();
+        writer.Wait();
+    }
+
+    private static async Task WriteLinesAsync(string filePath, Channel<string> channel)
+    {
+        var lines = channel.Reader;
+        StreamWriter? file = null;
         try
         {
-            File.AppendAllText(filePath, (isError ? "ERROR " : "") + message + Environment.NewLine);
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            while (await lines.WaitToReadAsync().ConfigureAwait(false))
+            {
+                while (lines.TryRead(out var line))
+                {
+                    file.WriteLine(line);
+                }
+                file.Flush();
+            }
         }
         catch (IOException)
         {
-            // A full or read-only disk must not stop the game.
+            // A full or read-only disk must not stop the game; the lines stay in memory.
         }
         catch (UnauthorizedAccessException)
         {
+        }
+        finally
+        {
+            // Once the file is gone, stop queueing lines that nothing would write.
+            channel.Writer.TryComplete();
+            file?.Dispose();
         }
     }
 }
