@@ -3,6 +3,8 @@ using System.Globalization;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Web;
+using Larkmoor.Game.Ads.InHouse;
 using Larkmoor.Game.Scenes;
 using Raylib_cs;
 using EngineColor = Larkmoor.Engine.Drawing.Color;
@@ -60,11 +62,13 @@ internal sealed class DesktopHost
             Seed = options.Seed,
             EchoLogToConsole = true,
             AudioBackend = audio,
+            UrlOpener = new SystemUrlOpener(),
         });
         foreach (var line in pendingLog)
         {
             runtime.Log.Debug(line);
         }
+        InHouseSettings.Apply(runtime.Settings, options.AdsListUrl, options.AdsStatusUrl, options.AdsAppKey);
         if (options.NoAds)
         {
             runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
@@ -87,6 +91,10 @@ internal sealed class DesktopHost
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
                 }
+                if (options.PreviewInHouse is { } kind)
+                {
+                    InHousePreview.Begin(runtime, kind);
+                }
             }
             exitCode = Loop(runtime, renderer);
         }
@@ -106,6 +114,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var focus = new FocusPause();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -122,6 +131,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            focus.Update(runtime);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             runtime.Frame(delta);
             var updated = clock.Elapsed.TotalMilliseconds;

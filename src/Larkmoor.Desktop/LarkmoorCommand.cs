@@ -62,12 +62,39 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
 
+    private readonly Option<string?> adsListUrl = new("--ads-list-url")
+    {
+        Description = "Address of the in-house ads' campaign list, stored as the setting \"adsListUrl\"",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string?> adsStatusUrl = new("--ads-status-url")
+    {
+        Description = "Address the in-house ads report shows and clicks to, stored as the setting \"adsStatusUrl\"",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string?> adsAppKey = new("--ads-app-key")
+    {
+        Description = "This app's key at the campaign service, stored as the setting \"adsAppKey\"",
+        HelpName = "KEY",
+    };
+
+    private readonly Option<string?> previewInHouse = new("--preview-inhouse")
+    {
+        Description = "Show an in-house picture or video as soon as one has downloaded (picture, video)",
+        HelpName = "KIND",
+        Hidden = true,
+    };
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
+            adsListUrl, adsStatusUrl, adsAppKey, previewInHouse,
         };
+        previewInHouse.AcceptOnlyFromAmong(Larkmoor.Game.Ads.InHouse.InHousePreview.Modes);
         level.Validators.Add(r => RequirePositive(r, level));
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         frames.Validators.Add(r => RequirePositive(r, frames));
@@ -108,6 +135,10 @@ internal sealed class LarkmoorCommand
         NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        AdsListUrl = parsed.GetValue(adsListUrl),
+        AdsStatusUrl = parsed.GetValue(adsStatusUrl),
+        AdsAppKey = parsed.GetValue(adsAppKey),
+        PreviewInHouse = parsed.GetValue(previewInHouse),
     };
 
     // Runs before conversion errors are known, so it reads the token itself.

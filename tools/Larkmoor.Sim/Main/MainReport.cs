@@ -26,6 +26,16 @@ internal static class MainReport
             writer.WriteNumber("currentLevel", turn.CurrentLevel);
             writer.WriteString("popup", turn.Popup);
             writer.WriteString("scene", turn.Scene);
+            writer.WriteStartObject("inhouse");
+            writer.WriteNumber("campaigns", turn.InHouse.Campaigns);
+            writer.WriteStartArray("available");
+            foreach (var name in turn.InHouse.Available)
+            {
+                writer.WriteStringValue(name);
+            }
+            writer.WriteEndArray();
+            writer.WriteString("showing", turn.InHouse.Showing);
+            writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -24,12 +24,13 @@ internal sealed partial class MainSession : IDisposable
     private readonly List<SimplePopup> popups = [];
     private int flyBaseline;
 
-    public MainSession(int seed, string? dataDir, DateTimeOffset now)
+    public MainSession(int seed, string? dataDir, DateTimeOffset now, InHouseFlags? inHouse = null)
     {
         StaticData.Reset();
         var clock = new SimWallClock(now);
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false });
         clock.Follow(host.Runtime.Clock);
+        inHouse?.Apply(host.Runtime.Settings);
         GameApp.Boot(host.Runtime);
         // The splash would send a first launch into level 1; the run starts on the map instead.
         host.LoadScene(SceneNames.Main);
@@ -55,6 +56,10 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Back => Back(),
             MainScript.WatchAds => WatchAds(),
             MainScript.Page => Page(step.Number),
+            MainScript.InHouseVideo => ShowInHouseVideo(),
+            MainScript.InHousePicture => ShowInHousePicture(),
+            MainScript.Close => CloseInHouseAd(),
+            MainScript.Install => InstallFromInHouseAd(),
             _ => Wait(step.Argument),
         };
         Settle();
@@ -122,6 +127,7 @@ internal sealed partial class MainSession : IDisposable
             CurrentLevel = data?.currentLevel ?? 0,
             Popup = OpenPopupName(),
             Scene = Scene,
+            InHouse = InHouseNow(),
         };
     }
 

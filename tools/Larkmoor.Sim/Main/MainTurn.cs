@@ -20,4 +20,9 @@ internal sealed record MainTurn(string Action, bool Accepted)
     public string? Popup { get; init; }
 
     public string Scene { get; init; } = "";
+
+    public InHouseTurn InHouse { get; init; } = new(0, [], null);
 }
+
+/// <summary>The in-house ads: stored campaigns, the creatives on disk by name, and the type of the ad on screen.</summary>
+internal sealed record InHouseTurn(int Campaigns, IReadOnlyList<string> Available, string? Showing);
