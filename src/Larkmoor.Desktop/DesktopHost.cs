@@ -57,6 +57,7 @@ internal sealed class DesktopHost
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
+            LevelsFolder = options.LevelsDir,
             Seed = options.Seed,
             EchoLogToConsole = true,
             AudioBackend = audio,
@@ -82,7 +83,7 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level);
+                GameApp.Boot(runtime, options.Level, options.Editor);
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -106,6 +107,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -122,6 +124,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             runtime.Frame(delta);
             var updated = clock.Elapsed.TotalMilliseconds;

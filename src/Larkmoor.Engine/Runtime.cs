@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Data = options.DataFolder;
+        LevelsFolder = Path.GetFullPath(options.LevelsFolder ?? Path.Combine(Data.Path, "levels"));
         Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
         Resources = options.Resources;
         WallClock = options.WallClock;
@@ -48,6 +49,8 @@ public sealed class Runtime : IDisposable
 
     public PointerInput Input { get; } = new();
 
+    public KeyboardInput Keyboard { get; } = new();
+
     public RandomService Random { get; }
 
     /// <summary>Randomness for looks only (particles), kept apart so it never changes the game's sequence.</summary>
@@ -56,6 +59,9 @@ public sealed class Runtime : IDisposable
     public IWallClock WallClock { get; }
 
     public DataFolder Data { get; }
+
+    /// <summary>The folder of levels made in the editor, read before the shipped ones.</summary>
+    public string LevelsFolder { get; }
 
     public Settings Settings { get; }
 
@@ -176,6 +182,7 @@ public sealed class Runtime : IDisposable
         JoinAddedComponents();
         Web.Deliver();
         Input.Dispatch(this);
+        Keyboard.Dispatch();
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {

@@ -20,4 +20,7 @@ public sealed class RuntimeOptions
     public bool EchoLogToConsole { get; init; }
 
     public bool WriteLogFile { get; init; } = true;
+
+    /// <summary>Where levels made by the player or a designer live; the data folder's "levels" when null.</summary>
+    public string? LevelsFolder { get; init; }
 }

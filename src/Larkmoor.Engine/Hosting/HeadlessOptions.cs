@@ -18,4 +18,7 @@ public sealed class HeadlessOptions
     public bool EchoLog { get; init; }
 
     public bool WriteLogFile { get; init; } = true;
+
+    /// <summary>Levels made in the editor; the data folder's "levels" when null.</summary>
+    public string? LevelsFolder { get; init; }
 }

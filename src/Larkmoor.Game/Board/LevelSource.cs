@@ -1,3 +1,4 @@
+using Larkmoor.Engine;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
@@ -25,6 +26,23 @@ public static class LevelSource
     {
         given = null;
         givenName = "";
+    }
+
+    /// <summary>As the board reads a level: a given one, else the levels folder's file, else the shipped resource.</summary>
+    public static bool TryRead(Runtime runtime, int level, out Map map, out string source, out string error)
+    {
+        if (HasGivenLevel)
+        {
+            return TryRead(runtime.Resources, level, out map, out source, out error);
+        }
+        var text = MadeLevels.ReadText(runtime, level, out source);
+        if (text is null)
+        {
+            map = new Map();
+            error = $"{source}: no such level resource";
+            return false;
+        }
+        return LevelJson.TryParse(text, source, out map, out error);
     }
 
     /// <summary>A fresh copy each time, so a replay starts from the level as written.</summary>
