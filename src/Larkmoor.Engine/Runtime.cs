@@ -41,6 +41,7 @@ public sealed partial class Runtime : IDisposable
         Random = new RandomService(options.Seed);
         VisualRandom = new RandomService(unchecked(options.Seed * 31 + 7));
         Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(ClipSecondsFromResources, () => Clock.RealTime), Clock);
@@ -287,6 +288,11 @@ public sealed partial class Runtime : IDisposable
     {
         MakeCurrent();
         Quit();
+        var left = Web.Drain(Web.ExitWait);
+        if (left > 0)
+        {
+            Log.Debug($"Web: {left} requests still running at exit were dropped");
+        }
         Web.Dispose();
         Log.Dispose();
         ReleaseCurrent();
