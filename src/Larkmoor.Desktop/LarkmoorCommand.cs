@@ -62,12 +62,15 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
 
+    private readonly ReportOptions reports = new();
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
         };
+        reports.AddTo(Root);
         level.Validators.Add(r => RequirePositive(r, level));
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         frames.Validators.Add(r => RequirePositive(r, frames));
@@ -108,6 +111,7 @@ internal sealed class LarkmoorCommand
         NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        SettingOverrides = reports.Read(parsed),
     };
 
     // Runs before conversion errors are known, so it reads the token itself.

@@ -20,4 +20,7 @@ public sealed class RuntimeOptions
     public bool EchoLogToConsole { get; init; }
 
     public bool WriteLogFile { get; init; } = true;
+
+    /// <summary>Text settings for this run only (command-line flags): they win over the stored ones and are never saved.</summary>
+    public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 }
