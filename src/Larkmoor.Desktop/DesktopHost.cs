@@ -61,6 +61,7 @@ internal sealed class DesktopHost
             Seed = options.Seed,
             EchoLogToConsole = true,
             AudioBackend = audio,
+            SettingOverrides = options.SettingOverrides,
         });
         foreach (var line in pendingLog)
         {

@@ -32,6 +32,9 @@ internal sealed record DesktopOptions
     /// <summary>Opens the level editor instead of the splash.</summary>
     public bool Editor { get; init; }
 
+    /// <summary>Report addresses and key given on the command line; they win over the stored settings.</summary>
+    public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
+
     /// <summary>Screenshots and benchmarks step a fixed 1/60 s so runs repeat exactly.</summary>
     public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0;
 }

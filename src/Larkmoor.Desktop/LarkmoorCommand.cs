@@ -70,6 +70,8 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
 
+    private readonly ReportOptions reports = new();
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
@@ -77,6 +79,7 @@ internal sealed class LarkmoorCommand
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
             levelsDir, editor,
         };
+        reports.AddTo(Root);
         level.Validators.Add(r => RequirePositive(r, level));
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         frames.Validators.Add(r => RequirePositive(r, frames));
@@ -123,6 +126,7 @@ internal sealed class LarkmoorCommand
         Preview = parsed.GetValue(preview),
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
+        SettingOverrides = reports.Read(parsed),
     };
 
     // Runs before conversion errors are known, so it reads the token itself.

@@ -17,7 +17,7 @@ namespace Larkmoor.Engine;
 /// pointer input is dispatched; components start and update; sequences and delayed calls run;
 /// tweens advance; destroyed objects go; a requested scene switch happens.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
     private readonly List<GameObject> allObjects = [];
@@ -31,6 +31,9 @@ public sealed class Runtime : IDisposable
 
     public Runtime(RuntimeOptions options)
     {
+        State = TakeUpcomingState();
+        cameBefore = Current;
+        MakeCurrent();
         Data = options.DataFolder;
         LevelsFolder = Path.GetFullPath(options.LevelsFolder ?? Path.Combine(Data.Path, "levels"));
         Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
@@ -39,6 +42,7 @@ public sealed class Runtime : IDisposable
         Random = new RandomService(options.Seed);
         VisualRandom = new RandomService(unchecked(options.Seed * 31 + 7));
         Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(ClipSecondsFromResources, () => Clock.RealTime), Clock);
@@ -178,6 +182,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
     {
+        MakeCurrent();
         Clock.Advance(unscaledDelta);
         JoinAddedComponents();
         Web.Deliver();
@@ -249,6 +254,7 @@ public sealed class Runtime : IDisposable
             return;
         }
         IsPaused = paused;
+        MakeCurrent();
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed)
@@ -269,6 +275,7 @@ public sealed class Runtime : IDisposable
             return;
         }
         quitting = true;
+        MakeCurrent();
         JoinAddedComponents();
         foreach (var component in components.ToArray())
         {
@@ -286,9 +293,16 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        MakeCurrent();
         Quit();
+        var left = Web.Drain(Web.ExitWait);
+        if (left > 0)
+        {
+            Log.Debug($"Web: {left} requests still running at exit were dropped");
+        }
         Web.Dispose();
         Log.Dispose();
+        ReleaseCurrent();
     }
 
     internal void RegisterComponent(Component component) => addedComponents.Add(component);

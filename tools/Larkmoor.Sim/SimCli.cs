@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
+using Larkmoor.Sim.Funnel;
 
 namespace Larkmoor.Sim;
 
@@ -16,6 +17,8 @@ internal static class SimCli
         MainCommand.Create(),
         BotCommand.Create(),
         EditorCommand.Create(),
+        EncryptCommand.Create(),
+        FunnelCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

@@ -33,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
             EchoLogToConsole = options.EchoLog,
             WriteLogFile = options.WriteLogFile,
             LevelsFolder = options.LevelsFolder,
+            SettingOverrides = options.SettingOverrides,
         });
     }
 

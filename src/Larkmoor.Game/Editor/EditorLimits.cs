@@ -1,16 +1,17 @@
 using System.Globalization;
+using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.Editor;
 
 /// <summary>The grid sizes the editor builds: those the level reader accepts.</summary>
 public static class EditorLimits
 {
-    public const int MinSide = 3;
-    public const int MaxSide = 20;
+    public const int MinSide = LevelValidator.MinimumSize;
+    public const int MaxSide = LevelValidator.MaximumSize;
 
     public static bool SizeFits(int width, int height, out string problem)
     {
-        if (width is >= MinSide and <= MaxSide && height is >= MinSide and <= MaxSide)
+        if (LevelValidator.IsSoundSide(width) && LevelValidator.IsSoundSide(height))
         {
             problem = "";
             return true;
