@@ -59,10 +59,12 @@ internal sealed class DesktopHost
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
+            LevelsFolder = options.LevelsDir,
             Seed = options.Seed,
             EchoLogToConsole = true,
             AudioBackend = audio,
             UrlOpener = new SystemUrlOpener(),
+            SettingOverrides = options.SettingOverrides,
         });
         foreach (var line in pendingLog)
         {
@@ -86,7 +88,7 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level);
+                GameApp.Boot(runtime, options.Level, options.Editor);
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -115,6 +117,7 @@ internal sealed class DesktopHost
     {
         var input = new LetterboxInput();
         var focus = new FocusPause();
+        var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -132,6 +135,7 @@ internal sealed class DesktopHost
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
             focus.Update(runtime);
+            keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             runtime.Frame(delta);
             var updated = clock.Elapsed.TotalMilliseconds;

@@ -56,11 +56,21 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> levelsDir = new("--levels-dir")
+    {
+        Description = "Folder of levels made in the editor, played before the shipped ones (default: the data folder's levels)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
+
+    private readonly ReportOptions reports = new();
 
     private readonly Option<string?> adsListUrl = new("--ads-list-url")
     {
@@ -92,8 +102,9 @@ internal sealed class LarkmoorCommand
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
-            adsListUrl, adsStatusUrl, adsAppKey, previewInHouse,
+            levelsDir, editor, adsListUrl, adsStatusUrl, adsAppKey, previewInHouse,
         };
+        reports.AddTo(Root);
         previewInHouse.AcceptOnlyFromAmong(Larkmoor.Game.Ads.InHouse.InHousePreview.Modes);
         level.Validators.Add(r => RequirePositive(r, level));
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
@@ -112,6 +123,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(preview) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--preview needs --level");
+            }
+            if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
+            {
+                r.AddError("--editor and --gallery cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -135,6 +150,9 @@ internal sealed class LarkmoorCommand
         NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        LevelsDir = parsed.GetValue(levelsDir),
+        Editor = parsed.GetValue(editor),
+        SettingOverrides = reports.Read(parsed),
         AdsListUrl = parsed.GetValue(adsListUrl),
         AdsStatusUrl = parsed.GetValue(adsStatusUrl),
         AdsAppKey = parsed.GetValue(adsAppKey),

@@ -28,4 +28,10 @@ public sealed class RuntimeOptions
 
     /// <summary>Where ffmpeg is; null looks along the PATH.</summary>
     public VideoSupport? Video { get; init; }
+
+    /// <summary>Where levels made by the player or a designer live; the data folder's "levels" when null.</summary>
+    public string? LevelsFolder { get; init; }
+
+    /// <summary>Text settings for this run only (command-line flags): they win over the stored ones and are never saved.</summary>
+    public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 }

@@ -33,6 +33,8 @@ public sealed class HeadlessHost : IDisposable
             EchoLogToConsole = options.EchoLog,
             WriteLogFile = options.WriteLogFile,
             Video = options.Video,
+            LevelsFolder = options.LevelsFolder,
+            SettingOverrides = options.SettingOverrides,
         });
     }
 

@@ -22,4 +22,10 @@ public sealed class HeadlessOptions
 
     /// <summary>Where ffmpeg is; null looks along the PATH.</summary>
     public VideoSupport? Video { get; init; }
+
+    /// <summary>Levels made in the editor; the data folder's "levels" when null.</summary>
+    public string? LevelsFolder { get; init; }
+
+    /// <summary>Text settings for this run only; they win over the stored ones and are never saved.</summary>
+    public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 }

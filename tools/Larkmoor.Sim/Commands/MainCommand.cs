@@ -39,6 +39,8 @@ internal static class MainCommand
         {
             dataDirOption, seedOption, nowOption, doOption, listUrlOption, statusUrlOption, appKeyOption,
         };
+        var reports = new Larkmoor.Desktop.ReportOptions();
+        reports.AddTo(command);
         command.SetAction(parseResult =>
         {
             var output = parseResult.InvocationConfiguration.Output;
@@ -50,7 +52,8 @@ internal static class MainCommand
             }
             var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
             var inHouse = new InHouseFlags(parseResult.GetValue(listUrlOption), parseResult.GetValue(statusUrlOption), parseResult.GetValue(appKeyOption));
-            using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now, inHouse);
+            using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now,
+                reports.Read(parseResult), inHouse);
             foreach (var step in steps)
             {
                 output.WriteLine(MainReport.ToJsonLine(session.Do(step)));

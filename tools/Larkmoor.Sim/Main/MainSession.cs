@@ -24,11 +24,12 @@ internal sealed partial class MainSession : IDisposable
     private readonly List<SimplePopup> popups = [];
     private int flyBaseline;
 
-    public MainSession(int seed, string? dataDir, DateTimeOffset now, InHouseFlags? inHouse = null)
+    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null,
+        InHouseFlags? inHouse = null)
     {
         StaticData.Reset();
         var clock = new SimWallClock(now);
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false });
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false, SettingOverrides = settings });
         clock.Follow(host.Runtime.Clock);
         inHouse?.Apply(host.Runtime.Settings);
         GameApp.Boot(host.Runtime);
