@@ -17,7 +17,7 @@ namespace Larkmoor.Engine;
 /// pointer input is dispatched; components start and update; sequences and delayed calls run;
 /// tweens advance; destroyed objects go; a requested scene switch happens.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
     private readonly List<GameObject> allObjects = [];
@@ -31,6 +31,9 @@ public sealed class Runtime : IDisposable
 
     public Runtime(RuntimeOptions options)
     {
+        State = TakeUpcomingState();
+        cameBefore = Current;
+        MakeCurrent();
         Data = options.DataFolder;
         Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
         Resources = options.Resources;
@@ -173,6 +176,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
     {
+        MakeCurrent();
         Clock.Advance(unscaledDelta);
         JoinAddedComponents();
         Web.Deliver();
@@ -243,6 +247,7 @@ public sealed class Runtime : IDisposable
             return;
         }
         IsPaused = paused;
+        MakeCurrent();
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed)
@@ -263,6 +268,7 @@ public sealed class Runtime : IDisposable
             return;
         }
         quitting = true;
+        MakeCurrent();
         JoinAddedComponents();
         foreach (var component in components.ToArray())
         {
@@ -280,6 +286,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        MakeCurrent();
         Quit();
         var left = Web.Drain(Web.ExitWait);
         if (left > 0)
@@ -288,6 +295,7 @@ public sealed class Runtime : IDisposable
         }
         Web.Dispose();
         Log.Dispose();
+        ReleaseCurrent();
     }
 
     internal void RegisterComponent(Component component) => addedComponents.Add(component);

@@ -90,7 +90,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
             SetStripHeight(MapLayout.StripHeightAtBox(frontier));
         }
         else if ((StaticData.lastScene.Contains(StaticData.GameScene, StringComparison.Ordinal) || cameFromLevel)
-            && StaticData.isNextLevel && main?.IsDailyGiftOpening != true)
+            && StaticData.isNextLevel && !data.isCanRecvGiftDaily)
         {
             Invoke(OpenFrontierPopup, NextLevelPopupDelay);
         }
