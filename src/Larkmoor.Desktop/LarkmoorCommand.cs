@@ -56,18 +56,30 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> levelsDir = new("--levels-dir")
+    {
+        Description = "Folder of levels made in the editor, played before the shipped ones (default: the data folder's levels)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
 
+    private readonly ReportOptions reports = new();
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
+            levelsDir, editor,
         };
+        reports.AddTo(Root);
         level.Validators.Add(r => RequirePositive(r, level));
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         frames.Validators.Add(r => RequirePositive(r, frames));
@@ -85,6 +97,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(preview) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--preview needs --level");
+            }
+            if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
+            {
+                r.AddError("--editor and --gallery cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -108,6 +124,9 @@ internal sealed class LarkmoorCommand
         NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        LevelsDir = parsed.GetValue(levelsDir),
+        Editor = parsed.GetValue(editor),
+        SettingOverrides = reports.Read(parsed),
     };
 
     // Runs before conversion errors are known, so it reads the token itself.

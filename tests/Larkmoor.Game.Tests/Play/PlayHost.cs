@@ -13,13 +13,13 @@ namespace Larkmoor.Game.Tests.Play;
 internal sealed class PlayHost : IDisposable
 {
     /// <param name="tutorials">Off unless a test looks at the tutorial, so level 1 and 2 fixtures play their board alone.</param>
-    public PlayHost(Map map, int levelNumber = 5, int seed = 0, TutorialMode tutorials = TutorialMode.Off)
+    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null, TutorialMode tutorials = TutorialMode.Off)
     {
         LevelSource.Give(map, "test level");
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false });
-        GameApp.Boot(Host.Runtime, levelNumber, tutorials);
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, SettingOverrides = settings });
+        GameApp.Boot(Host.Runtime, levelNumber, tutorials: tutorials);
         Host.Step();
     }
 
