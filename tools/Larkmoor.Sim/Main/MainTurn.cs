@@ -21,6 +21,9 @@ internal sealed record MainTurn(string Action, bool Accepted)
 
     public string Scene { get; init; } = "";
 
+    /// <summary>The map pointer at the first gift box shows.</summary>
+    public bool Pointer { get; init; }
+
     public InHouseTurn InHouse { get; init; } = new(0, [], null);
 }
 
