@@ -32,7 +32,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Data = options.DataFolder;
-        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
+        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole, () => options.WallClock.LocalNow);
         Resources = options.Resources;
         WallClock = options.WallClock;
         Random = new RandomService(options.Seed);
