@@ -59,9 +59,11 @@ internal sealed class DesktopHost
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
+            LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
             AudioBackend = audio,
+            SettingOverrides = options.SettingOverrides,
         });
         runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} replays this run)"));
         foreach (var line in pendingLog)
@@ -85,7 +87,7 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level);
+                GameApp.Boot(runtime, options.Level, options.Editor);
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -109,6 +111,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -125,6 +128,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             runtime.Frame(delta);
             var updated = clock.Elapsed.TotalMilliseconds;

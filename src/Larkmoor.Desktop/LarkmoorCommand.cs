@@ -48,6 +48,14 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> levelsDir = new("--levels-dir")
+    {
+        Description = "Folder of levels made in the editor, played before the shipped ones (default: the data folder's levels)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen (F11 or Alt+Enter toggles it)" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -55,6 +63,8 @@ internal sealed class LarkmoorCommand
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready, for this run" };
 
     private readonly Option<bool> verbose = new("--verbose") { Description = "Also print the log's lines on the console" };
+
+    private readonly ReportOptions reports = new();
 
     public LarkmoorCommand()
         : this(() => TextResources.Default().CountFiles("Levels"))
@@ -94,7 +104,10 @@ internal sealed class LarkmoorCommand
             noSound,
             noAds,
             verbose,
+            levelsDir,
+            editor,
         };
+        reports.AddTo(Root);
         Root.Validators.Add(r =>
         {
             if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
@@ -108,6 +121,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(preview) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--preview needs --level");
+            }
+            if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
+            {
+                r.AddError("--editor and --gallery cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -133,5 +150,8 @@ internal sealed class LarkmoorCommand
         Verbose = parsed.GetValue(verbose),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        LevelsDir = parsed.GetValue(levelsDir),
+        Editor = parsed.GetValue(editor),
+        SettingOverrides = reports.Read(parsed),
     };
 }

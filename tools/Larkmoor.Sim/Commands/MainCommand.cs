@@ -35,6 +35,8 @@ internal static class MainCommand
         {
             dataDirOption, seedOption, nowOption, doOption,
         };
+        var reports = new Larkmoor.Desktop.ReportOptions();
+        reports.AddTo(command);
         command.SetAction(parseResult =>
         {
             var output = parseResult.InvocationConfiguration.Output;
@@ -45,7 +47,8 @@ internal static class MainCommand
                 return SimExit.BadInput;
             }
             var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
-            using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now);
+            using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now,
+                reports.Read(parseResult));
             foreach (var step in steps)
             {
                 output.WriteLine(MainReport.ToJsonLine(session.Do(step)));

@@ -24,11 +24,11 @@ internal sealed partial class MainSession : IDisposable
     private readonly List<SimplePopup> popups = [];
     private int flyBaseline;
 
-    public MainSession(int seed, string? dataDir, DateTimeOffset now)
+    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null)
     {
         StaticData.Reset();
         var clock = new SimWallClock(now);
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false });
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false, SettingOverrides = settings });
         clock.Follow(host.Runtime.Clock);
         GameApp.Boot(host.Runtime);
         // The splash would send a first launch into level 1; the run starts on the map instead.
