@@ -69,6 +69,8 @@ internal sealed class DesktopHost
         {
             runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
+        // Written on every launch, so a launch without --store buys normally again.
+        runtime.Settings.SetString(Larkmoor.Game.Shop.Store.StoreOutcome.SettingKey, options.Store);
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);

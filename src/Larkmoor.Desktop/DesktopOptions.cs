@@ -21,6 +21,9 @@ internal sealed record DesktopOptions
 
     public bool NoAds { get; init; }
 
+    /// <summary>How the test store answers a purchase (--store).</summary>
+    public string Store { get; init; } = "success";
+
     /// <summary>Shows the renderer's test scene instead of the game.</summary>
     public bool Gallery { get; init; }
 

@@ -62,13 +62,28 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
 
+    private readonly Option<string> store = new("--store")
+    {
+        Description = "How the test store answers Buy: success, cancel, fail:N (failure code N) or pending (completes at the next launch)",
+        HelpName = "OUTCOME",
+        DefaultValueFactory = _ => "success",
+    };
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
-            dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
+            dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds, store,
         };
         level.Validators.Add(r => RequirePositive(r, level));
+        store.Validators.Add(r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (!Larkmoor.Game.Shop.Store.StoreOutcome.TryParse(token, out _))
+            {
+                r.AddError($"--store expects {Larkmoor.Game.Shop.Store.StoreOutcome.Usage}, not '{token}'");
+            }
+        });
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         frames.Validators.Add(r => RequirePositive(r, frames));
         benchFrames.Validators.Add(r => RequirePositive(r, benchFrames));
@@ -106,6 +121,7 @@ internal sealed class LarkmoorCommand
         Fullscreen = parsed.GetValue(fullscreen),
         NoSound = parsed.GetValue(noSound),
         NoAds = parsed.GetValue(noAds),
+        Store = parsed.GetValue(store) ?? "success",
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
     };

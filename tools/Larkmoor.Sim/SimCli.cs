@@ -15,6 +15,7 @@ internal static class SimCli
         PlayCommand.Create(),
         MainCommand.Create(),
         BotCommand.Create(),
+        ShopCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

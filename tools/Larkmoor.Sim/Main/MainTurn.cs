@@ -20,4 +20,10 @@ internal sealed record MainTurn(string Action, bool Accepted)
     public string? Popup { get; init; }
 
     public string Scene { get; init; } = "";
+
+    /// <summary>The last purchase the store answered in this run.</summary>
+    public Game.Shop.Store.PurchaseResult? Store { get; init; }
+
+    /// <summary>The purchase status overlay's text while it shows.</summary>
+    public string? Overlay { get; init; }
 }
