@@ -57,9 +57,11 @@ internal sealed class DesktopHost
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
+            LevelsFolder = options.LevelsDir,
             Seed = options.Seed,
             EchoLogToConsole = true,
             AudioBackend = audio,
+            SettingOverrides = options.SettingOverrides,
         });
         foreach (var line in pendingLog)
         {
@@ -69,8 +71,6 @@ internal sealed class DesktopHost
         {
             runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
-        // Written on every launch, so a launch without --store buys normally again.
-        runtime.Settings.SetString(Larkmoor.Game.Shop.Store.StoreOutcome.SettingKey, options.Store);
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
@@ -84,7 +84,7 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level);
+                GameApp.Boot(runtime, options.Level, options.Editor);
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -108,6 +108,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -124,6 +125,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             runtime.Frame(delta);
             var updated = clock.Elapsed.TotalMilliseconds;

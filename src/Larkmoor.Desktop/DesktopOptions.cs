@@ -21,14 +21,19 @@ internal sealed record DesktopOptions
 
     public bool NoAds { get; init; }
 
-    /// <summary>How the test store answers a purchase (--store).</summary>
-    public string Store { get; init; } = "success";
-
     /// <summary>Shows the renderer's test scene instead of the game.</summary>
     public bool Gallery { get; init; }
 
     /// <summary>The screen a designer asked to look at once the level has started.</summary>
     public string? Preview { get; init; }
+
+    public string? LevelsDir { get; init; }
+
+    /// <summary>Opens the level editor instead of the splash.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>Report addresses and key given on the command line; they win over the stored settings.</summary>
+    public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 
     /// <summary>Screenshots and benchmarks step a fixed 1/60 s so runs repeat exactly.</summary>
     public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0;

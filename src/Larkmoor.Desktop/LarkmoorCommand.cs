@@ -56,6 +56,14 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> levelsDir = new("--levels-dir")
+    {
+        Description = "Folder of levels made in the editor, played before the shipped ones (default: the data folder's levels)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -69,12 +77,16 @@ internal sealed class LarkmoorCommand
         DefaultValueFactory = _ => "success",
     };
 
+    private readonly ReportOptions reports = new();
+
     public LarkmoorCommand()
     {
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds, store,
+            levelsDir, editor,
         };
+        reports.AddTo(Root);
         level.Validators.Add(r => RequirePositive(r, level));
         store.Validators.Add(r =>
         {
@@ -101,6 +113,10 @@ internal sealed class LarkmoorCommand
             {
                 r.AddError("--preview needs --level");
             }
+            if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
+            {
+                r.AddError("--editor and --gallery cannot be combined");
+            }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
                 r.AddError("--bench-frames and --screenshot cannot be combined");
@@ -121,9 +137,11 @@ internal sealed class LarkmoorCommand
         Fullscreen = parsed.GetValue(fullscreen),
         NoSound = parsed.GetValue(noSound),
         NoAds = parsed.GetValue(noAds),
-        Store = parsed.GetValue(store) ?? "success",
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        LevelsDir = parsed.GetValue(levelsDir),
+        Editor = parsed.GetValue(editor),
+        SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
     };
 
     // Runs before conversion errors are known, so it reads the token itself.

@@ -17,7 +17,7 @@ namespace Larkmoor.Engine;
 /// pointer input is dispatched; components start and update; sequences and delayed calls run;
 /// tweens advance; destroyed objects go; a requested scene switch happens.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
     private readonly List<GameObject> allObjects = [];
@@ -31,13 +31,18 @@ public sealed class Runtime : IDisposable
 
     public Runtime(RuntimeOptions options)
     {
+        State = TakeUpcomingState();
+        cameBefore = Current;
+        MakeCurrent();
         Data = options.DataFolder;
+        LevelsFolder = Path.GetFullPath(options.LevelsFolder ?? Path.Combine(Data.Path, "levels"));
         Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
         Resources = options.Resources;
         WallClock = options.WallClock;
         Random = new RandomService(options.Seed);
         VisualRandom = new RandomService(unchecked(options.Seed * 31 + 7));
         Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(ClipSecondsFromResources, () => Clock.RealTime), Clock);
@@ -48,6 +53,8 @@ public sealed class Runtime : IDisposable
 
     public PointerInput Input { get; } = new();
 
+    public KeyboardInput Keyboard { get; } = new();
+
     public RandomService Random { get; }
 
     /// <summary>Randomness for looks only (particles), kept apart so it never changes the game's sequence.</summary>
@@ -56,6 +63,9 @@ public sealed class Runtime : IDisposable
     public IWallClock WallClock { get; }
 
     public DataFolder Data { get; }
+
+    /// <summary>The folder of levels made in the editor, read before the shipped ones.</summary>
+    public string LevelsFolder { get; }
 
     public Settings Settings { get; }
 
@@ -172,10 +182,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
     {
+        MakeCurrent();
         Clock.Advance(unscaledDelta);
         JoinAddedComponents();
         Web.Deliver();
         Input.Dispatch(this);
+        Keyboard.Dispatch();
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -242,6 +254,7 @@ public sealed class Runtime : IDisposable
             return;
         }
         IsPaused = paused;
+        MakeCurrent();
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed)
@@ -262,6 +275,7 @@ public sealed class Runtime : IDisposable
             return;
         }
         quitting = true;
+        MakeCurrent();
         JoinAddedComponents();
         foreach (var component in components.ToArray())
         {
@@ -279,9 +293,16 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        MakeCurrent();
         Quit();
+        var left = Web.Drain(Web.ExitWait);
+        if (left > 0)
+        {
+            Log.Debug($"Web: {left} requests still running at exit were dropped");
+        }
         Web.Dispose();
         Log.Dispose();
+        ReleaseCurrent();
     }
 
     internal void RegisterComponent(Component component) => addedComponents.Add(component);

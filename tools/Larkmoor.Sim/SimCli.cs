@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
+using Larkmoor.Sim.Funnel;
 
 namespace Larkmoor.Sim;
 
@@ -15,6 +16,9 @@ internal static class SimCli
         PlayCommand.Create(),
         MainCommand.Create(),
         BotCommand.Create(),
+        EditorCommand.Create(),
+        EncryptCommand.Create(),
+        FunnelCommand.Create(),
         ShopCommand.Create(),
     };
 

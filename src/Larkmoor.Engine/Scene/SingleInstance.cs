@@ -1,26 +1,28 @@
 namespace Larkmoor.Engine.Scene;
 
 /// <summary>
-/// A component class with one live instance per process: the first copy registers itself and
+/// A component class with one live instance per runtime: the first copy registers itself and
 /// survives scene loads; a later copy destroys its own object at creation.
 /// </summary>
 public abstract class SingleInstance<T> : Component where T : SingleInstance<T>
 {
-    private static T? instance;
-
-    public static T? Instance => instance is { IsDestroyed: false } ? instance : null;
+    /// <summary>The instance of the current runtime (<see cref="Runtime.Current"/>).</summary>
+    public static T? Instance => Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
     /// <summary>False on a copy that found another instance and is going away.</summary>
     protected bool IsTheInstance { get; private set; }
 
+    private static T? LiveIn(Runtime runtime) => runtime.State.Find<T>() is { IsDestroyed: false } live ? live : null;
+
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        var existing = LiveIn(Runtime);
+        if (existing is not null && existing != this)
         {
             GameObject.Destroy();
             return;
         }
-        instance = (T)this;
+        Runtime.State.Set((T)this);
         IsTheInstance = true;
         Runtime.KeepAcrossScenes(GameObject);
         OnRegistered();
@@ -33,9 +35,9 @@ public abstract class SingleInstance<T> : Component where T : SingleInstance<T>
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Runtime.State.Find<T>() == this)
         {
-            instance = null;
+            Runtime.State.Set<T>(null);
         }
     }
 }

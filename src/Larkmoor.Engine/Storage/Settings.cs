@@ -14,6 +14,7 @@ public sealed class Settings
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly Log log;
 
@@ -28,9 +29,23 @@ public sealed class Settings
 
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        overrides.TryGetValue(key, out var given) ? given : strings.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    /// <summary>Texts that win over the stored ones for this run (command-line flags); they are never written to the file.</summary>
+    public void OverrideStrings(IReadOnlyDictionary<string, string>? values)
+    {
+        if (values is null)
+        {
+            return;
+        }
+        foreach (var (key, value) in values)
+        {
+            overrides[key] = value;
+        }
+    }
+
+    public bool HasKey(string key) => overrides.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {

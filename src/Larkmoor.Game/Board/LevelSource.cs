@@ -1,3 +1,4 @@
+using Larkmoor.Engine;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
@@ -9,31 +10,37 @@ namespace Larkmoor.Game.Boards;
 /// </summary>
 public static class LevelSource
 {
-    private static Map? given;
-    private static string givenName = "";
+    public static bool HasGivenLevel => Runtime.CurrentStateIfAny?.Find<GivenLevel>() is not null;
 
-    public static bool HasGivenLevel => given is not null;
+    /// <summary>Every later board start of this runtime plays this level until <see cref="Clear"/>.</summary>
+    public static void Give(Map map, string sourceName) => Runtime.CurrentState.Set(new GivenLevel(map, sourceName));
 
-    /// <summary>Every later board start plays this level until <see cref="Clear"/>.</summary>
-    public static void Give(Map map, string sourceName)
+    public static void Clear() => Runtime.CurrentStateIfAny?.Set<GivenLevel>(null);
+
+    /// <summary>As the board reads a level: a given one, else the levels folder's file, else the shipped resource.</summary>
+    public static bool TryRead(Runtime runtime, int level, out Map map, out string source, out string error)
     {
-        given = map;
-        givenName = sourceName;
-    }
-
-    public static void Clear()
-    {
-        given = null;
-        givenName = "";
+        if (HasGivenLevel)
+        {
+            return TryRead(runtime.Resources, level, out map, out source, out error);
+        }
+        var text = MadeLevels.ReadText(runtime, level, out source);
+        if (text is null)
+        {
+            map = new Map();
+            error = $"{source}: no such level resource";
+            return false;
+        }
+        return LevelJson.TryParse(text, source, out map, out error);
     }
 
     /// <summary>A fresh copy each time, so a replay starts from the level as written.</summary>
     public static bool TryRead(TextResources resources, int level, out Map map, out string source, out string error)
     {
-        if (given is not null)
+        if (Runtime.CurrentStateIfAny?.Find<GivenLevel>() is { } given)
         {
-            source = givenName;
-            return LevelJson.TryParse(LevelJson.Write(given), source, out map, out error);
+            source = given.SourceName;
+            return LevelJson.TryParse(LevelJson.Write(given.Map), source, out map, out error);
         }
         source = LevelPaths.ResourcePath(level);
         var text = resources.LoadText(source);
@@ -46,3 +53,6 @@ public static class LevelSource
         return LevelJson.TryParse(text, source, out map, out error);
     }
 }
+
+/// <summary>A level handed to the board, kept on the runtime.</summary>
+internal sealed record GivenLevel(Map Map, string SourceName);

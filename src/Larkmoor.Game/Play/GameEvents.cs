@@ -1,3 +1,5 @@
+using Larkmoor.Engine;
+
 namespace Larkmoor.Game.Play;
 
 /// <summary>One thing that happened in a turn, for tools and tests that watch a level being played.</summary>
@@ -25,19 +27,25 @@ public sealed record GameEvent(string Kind, IReadOnlyList<(string Key, object? V
 /// </summary>
 public static class GameEvents
 {
-    private static List<GameEvent>? recording;
+    public static bool IsRecording => Recording is not null;
 
-    public static bool IsRecording => recording is not null;
+    private static List<GameEvent>? Recording => Runtime.CurrentStateIfAny?.Find<EventRecording>()?.Events;
 
-    /// <summary>Starts keeping events; returns the list they are added to.</summary>
+    /// <summary>Starts keeping the events of this runtime's game; returns the list they are added to.</summary>
     public static List<GameEvent> StartRecording()
     {
-        recording = [];
-        return recording;
+        var recording = new EventRecording();
+        Runtime.CurrentState.Set(recording);
+        return recording.Events;
     }
 
-    public static void StopRecording() => recording = null;
+    public static void StopRecording() => Runtime.CurrentStateIfAny?.Set<EventRecording>(null);
 
     public static void Record(string kind, params (string Key, object? Value)[] fields) =>
-        recording?.Add(new GameEvent(kind, fields));
+        Recording?.Add(new GameEvent(kind, fields));
+}
+
+internal sealed class EventRecording
+{
+    public List<GameEvent> Events { get; } = [];
 }

@@ -1,3 +1,4 @@
+using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Scene;
 
@@ -14,7 +15,6 @@ public sealed class SoundController : Component
     public const string MusicOnKey = "MusicOn";
     public const string SoundOnKey = "SoundOn";
 
-    private static SoundController? instance;
     private bool isTheInstance;
 
     public AudioSource? efxSource1;
@@ -25,13 +25,16 @@ public sealed class SoundController : Component
     public float lowPitchRange = 0.95f;
     public float highPitchRange = 1.05f;
 
-    public static SoundController? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static SoundController? Instance => Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    private static SoundController? LiveIn(Runtime runtime) =>
+        runtime.State.Find<SoundController>() is { IsDestroyed: false } live ? live : null;
 
     protected override void Awake()
     {
-        if (Instance is null)
+        if (LiveIn(Runtime) is null)
         {
-            instance = this;
+            Runtime.State.Set(this);
             isTheInstance = true;
         }
         else
@@ -107,9 +110,9 @@ public sealed class SoundController : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Runtime.State.Find<SoundController>() == this)
         {
-            instance = null;
+            Runtime.State.Set<SoundController>(null);
         }
     }
 

@@ -1,3 +1,4 @@
+using Larkmoor.Engine;
 using Larkmoor.Engine.Scene;
 
 namespace Larkmoor.Game.Progress;
@@ -5,18 +6,19 @@ namespace Larkmoor.Game.Progress;
 /// <summary>Holds the player segment set in the scene; the last one started is the reachable one.</summary>
 public sealed class ConfigUser : Component
 {
-    public static ConfigUser? instance;
-
     public UserConfig userConfig;
 
-    protected override void Start() => instance = this;
+    /// <summary>The current runtime's segment holder.</summary>
+    public static ConfigUser? instance => Runtime.Current?.State.Find<ConfigUser>() is { IsDestroyed: false } live ? live : null;
+
+    protected override void Start() => Runtime.State.Set(this);
 
     // A segment must not outlive its scene and leak into the next run's reports.
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Runtime.State.Find<ConfigUser>() == this)
         {
-            instance = null;
+            Runtime.State.Set<ConfigUser>(null);
         }
     }
 }

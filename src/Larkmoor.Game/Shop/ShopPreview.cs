@@ -54,7 +54,7 @@ public sealed class ShopPreview : Component
         {
             yield break;
         }
-        Runtime.Settings.SetString(StoreOutcome.SettingKey, mode == "failed" ? "fail:5" : "success");
+        Runtime.Settings.OverrideStrings(new Dictionary<string, string> { [StoreOutcome.SettingKey] = mode == "failed" ? "fail:5" : "success" });
         Runtime.FindObjectOfType<ShopController>()?.lsPackShop[3].btnBuy?.Purchase();
         if (mode == "failed")
         {

@@ -11,12 +11,12 @@ namespace Larkmoor.Game.Tests.Play;
 /// <summary>The gameplay scene of one level, played through the headless host as a player would.</summary>
 internal sealed class PlayHost : IDisposable
 {
-    public PlayHost(Map map, int levelNumber = 5, int seed = 0)
+    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null)
     {
         LevelSource.Give(map, "test level");
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, SettingOverrides = settings });
         GameApp.Boot(Host.Runtime, levelNumber);
         Host.Step();
     }

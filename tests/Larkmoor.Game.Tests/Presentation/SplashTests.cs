@@ -12,11 +12,7 @@ public sealed class SplashTests : IDisposable
     private const int LevelBeforeSplash = 7;
     private readonly Launches launches = new();
 
-    public SplashTests()
-    {
-        StaticData.Reset();
-        StaticData.LevelCurrent = LevelBeforeSplash;
-    }
+    public SplashTests() => StaticData.Reset();
 
     public void Dispose()
     {
@@ -138,6 +134,8 @@ public sealed class SplashTests : IDisposable
             setUp.Runtime.Settings.SetInt(Splash.FirstPlayGameKey, stored);
         }
         var host = launches.Launch();
+        // The level the player had open before: it belongs to this launch's runtime.
+        StaticData.LevelCurrent = LevelBeforeSplash;
         host.Step();
         return host;
     }

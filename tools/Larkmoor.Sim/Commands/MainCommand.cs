@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Larkmoor.Game.Shop.Store;
 using Larkmoor.Sim.Main;
 using Larkmoor.Sim.Shop;
 
@@ -38,6 +39,8 @@ internal static class MainCommand
         {
             dataDirOption, seedOption, nowOption, doOption, storeOption,
         };
+        var reports = new Larkmoor.Desktop.ReportOptions();
+        reports.AddTo(command);
         command.SetAction(parseResult =>
         {
             var output = parseResult.InvocationConfiguration.Output;
@@ -54,7 +57,7 @@ internal static class MainCommand
             }
             var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
             using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now,
-                parseResult.GetValue(storeOption));
+                StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)));
             foreach (var step in steps)
             {
                 output.WriteLine(MainReport.ToJsonLine(session.Do(step)));

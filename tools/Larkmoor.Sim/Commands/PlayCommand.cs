@@ -52,6 +52,8 @@ internal static partial class PlayCommand
         {
             levelOption, fileOption, seedOption, playerLevelOption, dataDirOption, launchOption,
         };
+        var reports = new Larkmoor.Desktop.ReportOptions();
+        reports.AddTo(command);
         command.Validators.Add(result =>
         {
             if ((result.GetResult(levelOption) is not null) == (result.GetResult(fileOption) is not null))
@@ -82,15 +84,17 @@ internal static partial class PlayCommand
                 return SimExit.BadInput;
             }
             var dataDir = parseResult.GetValue(dataDirOption)?.FullName;
-            output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, steps));
+            output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, steps,
+                reports.Read(parseResult)));
             return SimExit.Ok;
         });
         return command;
     }
 
-    public static string Play(Map map, string source, int number, int seed, int? playerLevel, string? dataDir, IReadOnlyList<PlayStep> steps)
+    public static string Play(Map map, string source, int number, int seed, int? playerLevel, string? dataDir, IReadOnlyList<PlayStep> steps,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
-        using var session = new PlaySession(map, source, number, seed, playerLevel, dataDir);
+        using var session = new PlaySession(map, source, number, seed, playerLevel, dataDir, settings);
         var turns = new List<PlayTurn>();
         foreach (var step in steps)
         {

@@ -28,13 +28,12 @@ internal sealed partial class MainSession : IDisposable
     private readonly List<SimplePopup> popups = [];
     private int flyBaseline;
 
-    public MainSession(int seed, string? dataDir, DateTimeOffset now, string? store = null)
+    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null)
     {
         StaticData.Reset();
         var clock = new SimWallClock(now);
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false });
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false, SettingOverrides = settings });
         clock.Follow(host.Runtime.Clock);
-        StoreOption.Apply(host.Runtime, store);
         // The run starts as the game does, through the splash (which lets purchases made while the
         // game was closed be granted); only a first launch would go to level 1, so it goes to the map.
         if (host.Runtime.Settings.GetInt(Splash.FirstPlayGameKey) == 0)

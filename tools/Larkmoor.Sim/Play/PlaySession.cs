@@ -20,12 +20,13 @@ internal sealed partial class PlaySession : IDisposable
     private readonly List<GameEvent> events = GameEvents.StartRecording();
     private bool stuck;
 
-    public PlaySession(Map map, string source, int levelNumber, int seed, int? playerLevel, string? dataDir)
+    public PlaySession(Map map, string source, int levelNumber, int seed, int? playerLevel, string? dataDir,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         LevelSource.Give(map, source);
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WriteLogFile = false });
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WriteLogFile = false, SettingOverrides = settings });
         GameApp.Boot(host.Runtime, levelNumber);
         host.Step();
         if (playerLevel is { } frontier)

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Larkmoor.Engine;
 using Larkmoor.Game.Shop.Store;
 
 namespace Larkmoor.Sim.Shop;
@@ -25,8 +24,4 @@ internal static class StoreOption
         });
         return option;
     }
-
-    /// <summary>Stores the answer as the desktop game's --store does, before the game starts.</summary>
-    public static void Apply(Runtime runtime, string? outcome) =>
-        runtime.Settings.SetString(StoreOutcome.SettingKey, string.IsNullOrEmpty(outcome) ? "success" : outcome);
 }

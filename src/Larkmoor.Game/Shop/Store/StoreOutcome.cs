@@ -12,8 +12,8 @@ public enum StoreAnswer
 
 /// <summary>
 /// How the desktop store answers a Buy: "success", "cancel", "fail:N" (N the failure code) or
-/// "pending" (paid later: the purchase completes at the next launch). Kept in the stored setting
-/// "StoreOutcome", which the command line's --store sets on every launch.
+/// "pending" (paid later: the purchase completes at the next launch). Read from the setting
+/// "StoreOutcome", which the command line's --store gives for the run.
 /// </summary>
 public sealed record StoreOutcome(StoreAnswer Answer, int Reason = 0)
 {
@@ -44,6 +44,18 @@ public sealed record StoreOutcome(StoreAnswer Answer, int Reason = 0)
             return true;
         }
         return false;
+    }
+
+    /// <summary>The run's setting overrides with the store's answer added; null stays null when no answer is given.</summary>
+    public static IReadOnlyDictionary<string, string>? WithSetting(IReadOnlyDictionary<string, string>? overrides, string? outcome)
+    {
+        if (string.IsNullOrEmpty(outcome))
+        {
+            return overrides;
+        }
+        var all = overrides is null ? new Dictionary<string, string>() : new Dictionary<string, string>(overrides);
+        all[SettingKey] = outcome;
+        return all;
     }
 
     public override string ToString() => Answer switch
