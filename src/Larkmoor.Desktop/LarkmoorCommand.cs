@@ -70,11 +70,10 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
 
-    private readonly Option<string> store = new("--store")
+    private readonly Option<string?> store = new("--store")
     {
-        Description = "How the test store answers Buy: success, cancel, fail:N (failure code N) or pending (completes at the next launch)",
+        Description = "How the test store answers Buy: success (default), cancel, fail:N (failure code N) or pending (completes at the next launch)",
         HelpName = "OUTCOME",
-        DefaultValueFactory = _ => "success",
     };
 
     private readonly ReportOptions reports = new();

@@ -6,13 +6,12 @@ namespace Larkmoor.Sim.Shop;
 /// <summary>The --store option of the verbs that reach the shop: how the test store answers Buy.</summary>
 internal static class StoreOption
 {
-    public static Option<string> Create()
+    public static Option<string?> Create()
     {
-        var option = new Option<string>("--store")
+        var option = new Option<string?>("--store")
         {
             Description = "How the test store answers Buy: success (default), cancel, fail:N (failure code N) or pending "
                 + "(completes at the next launch with the same --data-dir).",
-            DefaultValueFactory = _ => "success",
         };
         option.Validators.Add(result =>
         {
