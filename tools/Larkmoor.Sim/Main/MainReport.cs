@@ -26,6 +26,7 @@ internal static class MainReport
             writer.WriteNumber("currentLevel", turn.CurrentLevel);
             writer.WriteString("popup", turn.Popup);
             writer.WriteString("scene", turn.Scene);
+            writer.WriteBoolean("pointer", turn.Pointer);
             Shop.StoreReport.Write(writer, turn.Store, turn.Overlay);
             writer.WriteEndObject();
         }

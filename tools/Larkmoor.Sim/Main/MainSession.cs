@@ -134,6 +134,7 @@ internal sealed partial class MainSession : IDisposable
             CurrentLevel = data?.currentLevel ?? 0,
             Popup = OpenPopupName(),
             Scene = Scene,
+            Pointer = OnMap && Main!.boxLevelTut is { IsShown: true },
             Store = StoreReport.LastPurchase,
             Overlay = StoreReport.Overlay,
         };

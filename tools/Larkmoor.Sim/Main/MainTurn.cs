@@ -21,6 +21,9 @@ internal sealed record MainTurn(string Action, bool Accepted)
 
     public string Scene { get; init; } = "";
 
+    /// <summary>The map pointer at the first gift box shows.</summary>
+    public bool Pointer { get; init; }
+
     /// <summary>The last purchase the store answered in this run.</summary>
     public Game.Shop.Store.PurchaseResult? Store { get; init; }
 
