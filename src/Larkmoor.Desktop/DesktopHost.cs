@@ -124,7 +124,10 @@ internal sealed class DesktopHost
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            runtime.Frame(delta);
+            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            {
+                return FrameGuard.CrashExitCode;
+            }
             var updated = clock.Elapsed.TotalMilliseconds;
             if (runtime.QuitRequested)
             {
