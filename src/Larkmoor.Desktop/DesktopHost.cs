@@ -57,6 +57,7 @@ internal sealed class DesktopHost
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
+            LevelsFolder = options.LevelsDir,
             Seed = options.Seed,
             EchoLogToConsole = true,
             AudioBackend = audio,
@@ -83,7 +84,7 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level);
+                GameApp.Boot(runtime, options.Level, options.Editor);
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -107,6 +108,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -123,6 +125,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
             {

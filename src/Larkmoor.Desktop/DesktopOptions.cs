@@ -27,6 +27,11 @@ internal sealed record DesktopOptions
     /// <summary>The screen a designer asked to look at once the level has started.</summary>
     public string? Preview { get; init; }
 
+    public string? LevelsDir { get; init; }
+
+    /// <summary>Opens the level editor instead of the splash.</summary>
+    public bool Editor { get; init; }
+
     /// <summary>Report addresses and key given on the command line; they win over the stored settings.</summary>
     public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 

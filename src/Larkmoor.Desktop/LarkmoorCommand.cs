@@ -56,6 +56,14 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> levelsDir = new("--levels-dir")
+    {
+        Description = "Folder of levels made in the editor, played before the shipped ones (default: the data folder's levels)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -69,6 +77,7 @@ internal sealed class LarkmoorCommand
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
+            levelsDir, editor,
         };
         reports.AddTo(Root);
         level.Validators.Add(r => RequirePositive(r, level));
@@ -88,6 +97,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(preview) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--preview needs --level");
+            }
+            if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
+            {
+                r.AddError("--editor and --gallery cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -111,6 +124,8 @@ internal sealed class LarkmoorCommand
         NoAds = parsed.GetValue(noAds),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        LevelsDir = parsed.GetValue(levelsDir),
+        Editor = parsed.GetValue(editor),
         SettingOverrides = reports.Read(parsed),
     };
 

@@ -16,6 +16,7 @@ internal static class SimCli
         PlayCommand.Create(),
         MainCommand.Create(),
         BotCommand.Create(),
+        EditorCommand.Create(),
         EncryptCommand.Create(),
         FunnelCommand.Create(),
     };

@@ -28,6 +28,9 @@ public sealed class DataController : SingleInstance<DataController>
     /// <summary>The short date text of today on the local clock, as the record stores days.</summary>
     public string TodayText() => Store.TodayText();
 
+    /// <summary>Copies of the record in the data folder's "backups" folder.</summary>
+    public Backups.ProgressBackups Backups() => new(Store, Runtime.Data, Runtime.WallClock, Runtime.Log);
+
     private PlayerRecordStore Store => store ?? throw new InvalidOperationException("DataController is not registered.");
 
     protected override void OnRegistered()

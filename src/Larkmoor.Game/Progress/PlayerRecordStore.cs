@@ -115,7 +115,10 @@ public sealed class PlayerRecordStore
     }
 
     /// <summary>The record held in the file, unrepaired; false with a reason when missing or damaged.</summary>
-    public bool TryReadFile(out GameData data, out string error) => TryReadFile(DataPath, out data, out _, out error);
+    public bool TryReadFile(out GameData data, out string error) => TryReadFile(DataPath, out data, out error);
+
+    /// <summary>A record file read and checked as the save is; false with a reason when missing or damaged.</summary>
+    public bool TryReadFile(string path, out GameData data, out string error) => TryReadFile(path, out data, out _, out error);
 
     private bool TryReadFile(string path, out GameData data, out byte[] bytes, out string error)
     {
@@ -142,7 +145,17 @@ public sealed class PlayerRecordStore
         log.Debug("ResetData");
         var levelCount = countLevelFiles();
         log.Debug("Game Start");
-        Data = new GameData(levelCount);
+        // Today's text from the start, so the first relaunch today is not taken for a new day.
+        Data = new GameData(levelCount) { dayOfDaily = TodayText() };
+    }
+
+    /// <summary>Puts a record read from elsewhere (a backup) in place of the current one, repaired and saved.</summary>
+    public bool Replace(GameData data)
+    {
+        Data = data;
+        UpdateData();
+        Repair();
+        return Save();
     }
 
     /// <summary>
@@ -151,7 +164,7 @@ public sealed class PlayerRecordStore
     /// </summary>
     public bool Save()
     {
-        var bytes = SingleStringRecord.Write(Utils.XOROperator(GameDataJson.Write(Data), ScrambleKey));
+        var bytes = Encode();
         KeepLastGood();
         try
         {
@@ -165,6 +178,9 @@ public sealed class PlayerRecordStore
             return false;
         }
     }
+
+    /// <summary>The bytes the save file holds for the current record.</summary>
+    public byte[] Encode() => SingleStringRecord.Write(Utils.XOROperator(GameDataJson.Write(Data), ScrambleKey));
 
     /// <summary>Fills in the fields that records of older versions did not have.</summary>
     public void UpdateData()

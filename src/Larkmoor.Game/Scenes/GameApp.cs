@@ -8,8 +8,8 @@ namespace Larkmoor.Game.Scenes;
 /// <summary>Registers every scene and opens the first one; both hosts start the game through here.</summary>
 public static class GameApp
 {
-    /// <summary>Starts at the splash, or straight in level <paramref name="level"/> when a designer asks for it.</summary>
-    public static void Boot(Runtime runtime, int? level = null)
+    /// <summary>Starts at the splash, or straight in level <paramref name="level"/> or the editor when a designer asks for it.</summary>
+    public static void Boot(Runtime runtime, int? level = null, bool editor = false)
     {
         // The player record lives for the whole process and is read before any screen needs it.
         runtime.Create("DataController").AddComponent<DataController>();
@@ -19,11 +19,11 @@ public static class GameApp
         SplashScene.Register(runtime);
         GamePlayScene.Register(runtime);
         MainScene.Register(runtime);
-        PlaceholderScenes.Register(runtime);
+        EditorScene.Register(runtime, editor ? level : null);
         if (level is { } chosen)
         {
             StaticData.LevelCurrent = chosen;
         }
-        runtime.Scenes.LoadScene(level is null ? SceneNames.Splash : SceneNames.GamePlay);
+        runtime.Scenes.LoadScene(editor ? SceneNames.Editor : level is null ? SceneNames.Splash : SceneNames.GamePlay);
     }
 }

@@ -33,6 +33,7 @@ internal static class MainScenePopups
         main.settingPopup = BuildSettings(canvas);
         main.starterPack = BuildStarterPack(canvas);
         main.congra = BuildCongra(canvas, main);
+        main.dailyGift = MainSceneDailyGift.Build(canvas);
     }
 
     private static LevelPopUp BuildLevelPopup(GameObject canvas)

@@ -26,7 +26,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
         Assert.Equal([true], data.lsBoolUnlockLevel);
         Assert.True(data.isCanRecvGiftDaily);
         Assert.Equal(-1, data.currentWatchAdsIndex);
-        Assert.Equal("", data.dayOfDaily);
+        Assert.Equal(fixture.Store.TodayText(), data.dayOfDaily);
         Assert.True(fixture.Log.Contains("ResetData"));
         Assert.True(fixture.Log.Contains("Game Start"));
         Assert.Equal(GameDataJson.Write(data), GameDataJson.Write(SaveBytes.ReadRecord(File.ReadAllBytes(fixture.DataPath))));
