@@ -59,4 +59,17 @@ public sealed class CommandLineTests
         }, options);
         Assert.True(options.FixedStep);
     }
+
+    [Fact]
+    public void The_report_flags_become_settings_for_this_run_and_a_flag_left_out_keeps_the_stored_value()
+    {
+        var command = new LarkmoorCommand();
+        var options = command.Read(command.Root.Parse(["--tracking-url", "http://127.0.0.1:9/t", "--analytics-url", "https://example.test/a"]));
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["trackingUrl"] = "http://127.0.0.1:9/t",
+            ["analyticsUrl"] = "https://example.test/a",
+        }, options.SettingOverrides);
+        Assert.Null(command.Read(command.Root.Parse([])).SettingOverrides);
+    }
 }

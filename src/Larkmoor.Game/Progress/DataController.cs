@@ -43,8 +43,17 @@ public sealed class DataController : SingleInstance<DataController>
     public IEnumerator<object?> LoadData()
     {
         yield return Wait.Frame;
-        Store.Load();
-        IsLoaded = true;
+        EnsureLoaded();
+    }
+
+    /// <summary>Reads the record now unless it has been read.</summary>
+    public void EnsureLoaded()
+    {
+        if (!IsLoaded)
+        {
+            Store.Load();
+            IsLoaded = true;
+        }
     }
 
     public void SaveData()

@@ -2,6 +2,7 @@ using Larkmoor.Engine;
 using Larkmoor.Game.Ads;
 using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.Tutorials;
 
 namespace Larkmoor.Game.Scenes;
 
@@ -9,7 +10,8 @@ namespace Larkmoor.Game.Scenes;
 public static class GameApp
 {
     /// <summary>Starts at the splash, or straight in level <paramref name="level"/> or the editor when a designer asks for it.</summary>
-    public static void Boot(Runtime runtime, int? level = null, bool editor = false)
+    /// <param name="tutorials">How the first level opened shows its tutorial; later levels follow the rule.</param>
+    public static void Boot(Runtime runtime, int? level = null, bool editor = false, TutorialMode tutorials = TutorialMode.ByRule)
     {
         // The player record lives for the whole process and is read before any screen needs it.
         runtime.Create("DataController").AddComponent<DataController>();
@@ -24,6 +26,23 @@ public static class GameApp
         {
             StaticData.LevelCurrent = chosen;
         }
+        if (tutorials != TutorialMode.ByRule)
+        {
+            SetFirstTutorialMode(runtime, tutorials);
+        }
         runtime.Scenes.LoadScene(editor ? SceneNames.Editor : level is null ? SceneNames.Splash : SceneNames.GamePlay);
+    }
+
+    private static void SetFirstTutorialMode(Runtime runtime, TutorialMode mode)
+    {
+        void OnLoaded(string scene)
+        {
+            if (scene == SceneNames.GamePlay && TutorialsController.Instance is { } tutorials)
+            {
+                tutorials.mode = mode;
+                runtime.Scenes.SceneLoaded -= OnLoaded;
+            }
+        }
+        runtime.Scenes.SceneLoaded += OnLoaded;
     }
 }

@@ -38,7 +38,7 @@ public static class GamePlayScene
         controllers.AddComponent<PauseOnBackKey>();
         popups.InputLockChanged += locked => game.isInTutorial = locked;
         popups.isLevelWon = () => game.isWin;
-        controllers.AddComponent<TutorialsController>();
+        GamePlaySceneTutorials.Fill(controllers.AddComponent<TutorialsController>());
 
         var boardObj = runtime.Create("Board");
         var board = boardObj.AddComponent<Board>();

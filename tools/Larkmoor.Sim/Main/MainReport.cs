@@ -26,6 +26,7 @@ internal static class MainReport
             writer.WriteNumber("currentLevel", turn.CurrentLevel);
             writer.WriteString("popup", turn.Popup);
             writer.WriteString("scene", turn.Scene);
+            writer.WriteBoolean("pointer", turn.Pointer);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -122,6 +122,7 @@ internal sealed partial class MainSession : IDisposable
             CurrentLevel = data?.currentLevel ?? 0,
             Popup = OpenPopupName(),
             Scene = Scene,
+            Pointer = OnMap && Main!.boxLevelTut is { IsShown: true },
         };
     }
 

@@ -20,4 +20,7 @@ internal sealed record MainTurn(string Action, bool Accepted)
     public string? Popup { get; init; }
 
     public string Scene { get; init; } = "";
+
+    /// <summary>The map pointer at the first gift box shows.</summary>
+    public bool Pointer { get; init; }
 }

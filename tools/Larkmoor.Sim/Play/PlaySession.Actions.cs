@@ -21,13 +21,19 @@ internal sealed partial class PlaySession
 
     private static bool IsNoMovesOpen => NoMoves is { } popup && PopupManager.Instance?.currentPopUp == popup && IsAwaitingPlayer;
 
-    public PlayTurn Act(string action)
+    public PlayTurn Act(PlayStep step)
     {
+        var action = step.Action!;
         WaitForTurn();
         events.Clear();
-        var accepted = Game is { } game && !IsEnded && Do(game, action);
+        var accepted = action switch
+        {
+            LaunchList.Wait => WaitGameSeconds(step.Seconds),
+            LaunchList.Tap => TapBeside(),
+            _ => Game is { } game && !IsEnded && !IsHeldByTutorial(action) && Do(game, action),
+        };
         WaitForTurn();
-        return Snapshot(new Larkmoor.Game.Core.Tile(-1, -1), accepted, "") with { Action = action };
+        return Snapshot(new Larkmoor.Game.Core.Tile(-1, -1), accepted, "") with { Action = step.Name };
     }
 
     /// <summary>The stored stars of the level played and the player's frontier, as the end panel left them.</summary>
