@@ -7,6 +7,7 @@ namespace Larkmoor.Engine.Storage;
 /// <summary>
 /// Stored key-value settings (integers, floats and texts), kept in "settings.json" in the data
 /// folder and written through on every change. A damaged file is logged and the settings start empty.
+/// A value set for this run only (a command-line switch) hides the stored one and is never written.
 /// </summary>
 public sealed class Settings
 {
@@ -14,6 +15,7 @@ public sealed class Settings
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> intsForThisRun = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly Log log;
@@ -25,7 +27,8 @@ public sealed class Settings
         Load();
     }
 
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        intsForThisRun.TryGetValue(key, out var v) || ints.TryGetValue(key, out v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -45,7 +48,7 @@ public sealed class Settings
         }
     }
 
-    public bool HasKey(string key) => overrides.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    public bool HasKey(string key) => intsForThisRun.ContainsKey(key) || overrides.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {
@@ -53,6 +56,9 @@ public sealed class Settings
         ints[key] = value;
         Save();
     }
+
+    /// <summary>Overrides the stored value until the process ends; the file keeps what the player chose.</summary>
+    public void SetIntForThisRun(string key, int value) => intsForThisRun[key] = value;
 
     public void SetFloat(string key, float value)
     {
