@@ -3,6 +3,7 @@ using Larkmoor.Engine.Sequences;
 using Larkmoor.Engine.Tweens;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.UI;
 
@@ -28,7 +29,7 @@ public sealed partial class NoMovesPopup
         {
             StartSequence(Common.CurrencyChange(txtCoin, coins, coins + value, 0.5f, false));
         }
-        data.gameData.totalCoin = coins + value;
+        data.gameData.totalCoin = Saturating.Add(coins, value);
         data.SaveData();
     }
 
