@@ -64,6 +64,12 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> verbose = new("--verbose") { Description = "Also print the log's lines on the console" };
 
+    private readonly Option<string?> store = new("--store")
+    {
+        Description = "How the test store answers Buy: success (default), cancel, fail:N (failure code N) or pending (completes at the next launch)",
+        HelpName = "OUTCOME",
+    };
+
     private readonly ReportOptions reports = new();
 
     private readonly Option<string?> adsListUrl = new("--ads-list-url")
@@ -129,6 +135,7 @@ internal sealed class LarkmoorCommand
             fullscreen,
             noSound,
             noAds,
+            store,
             verbose,
             levelsDir,
             editor,
@@ -138,6 +145,14 @@ internal sealed class LarkmoorCommand
             previewInHouse,
         };
         reports.AddTo(Root);
+        store.Validators.Add(r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (!Larkmoor.Game.Shop.Store.StoreOutcome.TryParse(token, out _))
+            {
+                r.AddError($"--store expects {Larkmoor.Game.Shop.Store.StoreOutcome.Usage}, not '{token}'");
+            }
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
@@ -182,7 +197,7 @@ internal sealed class LarkmoorCommand
         Preview = parsed.GetValue(preview),
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
-        SettingOverrides = reports.Read(parsed),
+        SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
         AdsListUrl = parsed.GetValue(adsListUrl),
         AdsStatusUrl = parsed.GetValue(adsStatusUrl),
         AdsAppKey = parsed.GetValue(adsAppKey),

@@ -24,6 +24,12 @@ internal sealed record MainTurn(string Action, bool Accepted)
     /// <summary>The map pointer at the first gift box shows.</summary>
     public bool Pointer { get; init; }
 
+    /// <summary>The last purchase the store answered in this run.</summary>
+    public Game.Shop.Store.PurchaseResult? Store { get; init; }
+
+    /// <summary>The purchase status overlay's text while it shows.</summary>
+    public string? Overlay { get; init; }
+
     public InHouseTurn InHouse { get; init; } = new(0, [], null);
 }
 
