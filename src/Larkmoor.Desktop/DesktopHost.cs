@@ -43,7 +43,8 @@ internal sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
-        if (options.BenchFrames == 0)
+        // Fixed-step runs (screenshots, benchmarks) step their own clock, so they need not wait for real time.
+        if (!options.FixedStep)
         {
             Raylib.SetTargetFPS(60);
         }
@@ -55,22 +56,24 @@ internal sealed class DesktopHost
         Runtime? runtime = null;
         var pendingLog = new List<string>();
         var audio = OpenAudio(Path.Combine(resources, "Sounds"), pendingLog.Add, () => runtime?.Clock.RealTime ?? 0);
+        var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
             LevelsFolder = options.LevelsDir,
-            Seed = options.Seed,
-            EchoLogToConsole = true,
+            Seed = seed,
+            EchoLogToConsole = options.Verbose,
             AudioBackend = audio,
             SettingOverrides = options.SettingOverrides,
         });
+        runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} replays this run)"));
         foreach (var line in pendingLog)
         {
             runtime.Log.Debug(line);
         }
         if (options.NoAds)
         {
-            runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
+            runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
@@ -132,7 +135,10 @@ internal sealed class DesktopHost
             input.Feed(runtime.Input, letterbox);
             keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            runtime.Frame(delta);
+            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            {
+                return FrameGuard.CrashExitCode;
+            }
             var updated = clock.Elapsed.TotalMilliseconds;
             if (runtime.QuitRequested)
             {
@@ -211,6 +217,9 @@ internal sealed class DesktopHost
         }
         return device;
     }
+
+    // Each launch deals differently; the log keeps the seed so a run can be replayed.
+    private static int FreshSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 

@@ -5,7 +5,8 @@ internal sealed record DesktopOptions
 {
     public string? DataDir { get; init; }
 
-    public int Seed { get; init; }
+    /// <summary>Null: the host picks a fresh seed and logs it.</summary>
+    public int? Seed { get; init; }
 
     public int? Level { get; init; }
 
@@ -26,6 +27,10 @@ internal sealed record DesktopOptions
     public bool NoSound { get; init; }
 
     public bool NoAds { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public ScriptedKeys Keys { get; init; } = ScriptedKeys.None;
 
     /// <summary>Shows the renderer's test scene instead of the game.</summary>
     public bool Gallery { get; init; }

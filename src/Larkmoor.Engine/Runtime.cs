@@ -36,7 +36,7 @@ public sealed partial class Runtime : IDisposable
         MakeCurrent();
         Data = options.DataFolder;
         LevelsFolder = Path.GetFullPath(options.LevelsFolder ?? Path.Combine(Data.Path, "levels"));
-        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
+        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole, () => options.WallClock.LocalNow);
         Resources = options.Resources;
         WallClock = options.WallClock;
         Random = new RandomService(options.Seed);

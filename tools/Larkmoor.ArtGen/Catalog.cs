@@ -13,6 +13,7 @@ internal static class Catalog
         .. Ui.All(),
         .. Tutorial.All(),
         .. Rewards.All(),
+        .. ShopArt.All(),
         .. Backgrounds.All(),
     ];
 }
