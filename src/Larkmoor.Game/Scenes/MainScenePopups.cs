@@ -136,7 +136,8 @@ internal static class MainScenePopups
         return cell;
     }
 
-    private static GetEnegryPopup BuildEnergy(GameObject canvas)
+    /// <summary>The energy popup; the level's copy gives five more with no cap.</summary>
+    internal static GetEnegryPopup BuildEnergy(GameObject canvas, bool inLevel = false)
     {
         var look = new PopupLook("More Energy", new Vector2(860f, 860f))
         {
@@ -152,8 +153,8 @@ internal static class MainScenePopups
         var (coins, coinCaption) = PopupTemplate.CreateButton(content, "BtnCoins", "button_orange", "30", new Vector2(-180f, -250f), new Vector2(320f, 130f));
         coinCaption.Transform.LocalPosition = new Vector2(30f, 4f);
         Image(coins.GameObject, "Coin", new Vector2(-80f, 4f), new Vector2(74f, 74f), "coin");
-        Label(coins.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), "Refill all", 40f);
-        coins.onPress.AddListener(popup.GetCOinEnergy);
+        Label(coins.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), inLevel ? "+5 energy" : "Refill all", 40f);
+        coins.onPress.AddListener(inLevel ? popup.GetCOinEnergyGamePlay : popup.GetCOinEnergy);
         var (video, _) = PopupTemplate.CreateButton(content, "BtnVideo", "button_green", "+1 Free", new Vector2(180f, -250f), new Vector2(320f, 130f));
         Label(video.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), "Watch a video", 40f);
         video.onPress.AddListener(popup.WatchAdsEnergy);

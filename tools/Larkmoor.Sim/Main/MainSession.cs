@@ -55,6 +55,8 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Back => Back(),
             MainScript.WatchAds => WatchAds(),
             MainScript.Page => Page(step.Number),
+            MainScript.Daily => OpenDaily(),
+            MainScript.Claim => Claim(),
             _ => Wait(step.Argument),
         };
         Settle();
@@ -122,6 +124,7 @@ internal sealed partial class MainSession : IDisposable
             CurrentLevel = data?.currentLevel ?? 0,
             Popup = OpenPopupName(),
             Scene = Scene,
+            Daily = OnMap ? DailyNow() : null,
         };
     }
 

@@ -20,4 +20,10 @@ internal sealed record MainTurn(string Action, bool Accepted)
     public string? Popup { get; init; }
 
     public string Scene { get; init; } = "";
+
+    /// <summary>The daily gift while it is open, else none.</summary>
+    public DailyState? Daily { get; init; }
 }
+
+/// <summary>The daily gift: the next day to claim, whether today's is claimable, and each day's tick.</summary>
+internal sealed record DailyState(int Next, bool Claimable, IReadOnlyList<bool> Ticks);

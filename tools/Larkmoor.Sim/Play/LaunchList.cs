@@ -18,12 +18,16 @@ internal static class LaunchList
     public const string BuyMoves = "buy-moves";
     public const string WatchMoves = "watch-moves";
     public const string GiveUp = "give-up";
+    public const string OfferBuy = "offer-buy";
+    public const string EnergyCoins = "energy-coins";
+    public const string EnergyVideo = "energy-video";
+    public const string Restart = "restart";
     public const string BoosterPrefix = "booster:";
 
     /// <summary>The booster vehicles an action may name, as the booster buttons hold them.</summary>
     public static readonly CarType[] Boosters = [CarType.RainBow, CarType.TowTruck, CarType.Police];
 
-    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp];
+    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp, OfferBuy, EnergyCoins, EnergyVideo, Restart];
 
     public static bool TryParse(string text, out List<PlayStep> steps, out string error)
     {

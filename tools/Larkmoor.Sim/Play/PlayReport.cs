@@ -136,6 +136,8 @@ internal static class PlayReport
         WriteValue(writer, state.Boosters);
         writer.WriteNumber("coins", state.Coins);
         writer.WriteString("popup", state.Popup);
+        // The daily gift lives on the map; a level never shows it.
+        Main.MainReport.WriteDaily(writer, null);
     }
 
     private static void WriteVehicles(Utf8JsonWriter writer, PlayTurn state)
