@@ -59,6 +59,7 @@ public static class BoardItemFactory
             engine.Loop = true;
             controller.au = engine;
         }
+        CarMarking.AttachTo(obj);
     }
 
     private static int OrderOf(int id) => ContentIds.Group(id) switch

@@ -12,6 +12,9 @@ public sealed class BoosterUnlock : SimplePopup, IBoosterOffer
 {
     public const int BoostersPerOffer = 3;
 
+    /// <summary>Characters per line of the body at its font size; labels do not wrap by themselves.</summary>
+    public const int BodyLineLength = 30;
+
     /// <summary>The offers by booster kind (RainBow, TowTruck, Police): title, text, price.</summary>
     public static readonly (string Title, string Text, int Price)[] Offers =
     [
@@ -51,7 +54,7 @@ public sealed class BoosterUnlock : SimplePopup, IBoosterOffer
         }
         if (txtContent is not null)
         {
-            txtContent.Text = offer.Text;
+            txtContent.Text = LineBreaks.Wrap(offer.Text, BodyLineLength);
         }
         if (iconBooster is not null && index < lsBoosterSpr.Length)
         {

@@ -11,12 +11,17 @@ namespace Larkmoor.Game.Tests.Play;
 /// <summary>The gameplay scene of one level, played through the headless host as a player would.</summary>
 internal sealed class PlayHost : IDisposable
 {
-    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null)
+    /// <param name="carMarkings">Turns the "Car markings" setting on before the level is built.</param>
+    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null, bool carMarkings = false)
     {
         LevelSource.Give(map, "test level");
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, SettingOverrides = settings });
+        if (carMarkings)
+        {
+            Larkmoor.Game.Presentation.CarMarkings.Set(Host.Runtime.Settings, true);
+        }
         GameApp.Boot(Host.Runtime, levelNumber);
         Host.Step();
     }
