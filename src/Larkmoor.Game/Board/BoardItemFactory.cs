@@ -62,7 +62,8 @@ public static class BoardItemFactory
         CarMarking.AttachTo(obj);
     }
 
-    private static int OrderOf(int id) => ContentIds.Group(id) switch
+    /// <summary>The drawing order of an item by its content id.</summary>
+    public static int OrderOf(int id) => ContentIds.Group(id) switch
     {
         ContentIds.CarGroup => BoardLayers.Car,
         ContentIds.BlockGroup => BoardLayers.Block,

@@ -12,7 +12,7 @@ namespace Larkmoor.Game.Play;
 /// </summary>
 public sealed class PlayPreview : Component
 {
-    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster", "offer", "energy"];
+    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster", "offer", "energy", .. Shop.ShopPreview.Modes];
     private const int PreviewPlayerLevel = 50;
 
     public string mode = "";
@@ -71,6 +71,9 @@ public sealed class PlayPreview : Component
                 break;
             case "energy":
                 PopupManager.Instance?.OnButtonGetEnergy_Onclick();
+                break;
+            case var shop when Shop.ShopPreview.Modes.Contains(shop):
+                Shop.ShopPreview.Begin(Runtime, shop);
                 break;
             default:
                 Runtime.Log.Error($"PlayPreview: unknown mode '{mode}'");

@@ -5,10 +5,10 @@ using Larkmoor.Sim;
 
 namespace Larkmoor.Game.Tests.EndPanel;
 
-/// <summary><c>larkmoor-sim play</c> with the actions around the board, on the one-move level played as level 3.</summary>
+/// <summary><c>larkmoor-sim play</c> with the actions around the board, on the one-move level played as level 4 (which has no tutorial).</summary>
 public sealed class SimPlayActionsTests : IDisposable
 {
-    private const int Level = 3;
+    private const int Level = 4;
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"larkmoor-actions-{Guid.NewGuid():N}");
 
     public SimPlayActionsTests()

@@ -37,7 +37,7 @@ public class TutorialLevelsTests
         var game = SimGame.FromMap(ShippedLevels.Load(1), 1);
         var random = new Random(1);
         Launch(game, 4, 6, game.NextCar(random), CarType.CarGreen);
-        Launch(game, 0, 3, game.NextCar(random), CarType.CarPink);
+        Launch(game, 0, 3, game.NextCar(random), CarType.CarRed);
     }
 
     [Fact]

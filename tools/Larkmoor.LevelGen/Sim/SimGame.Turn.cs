@@ -67,7 +67,7 @@ internal sealed partial class SimGame
     {
         if (!scriptedBag && Level is 1 or 2)
         {
-            bag = Level == 1 ? [CarType.CarGreen, CarType.CarPink, CarType.CarYelow] : [CarType.CarPink];
+            bag = Level == 1 ? [CarType.CarGreen, CarType.CarRed, CarType.CarYelow] : [CarType.CarPink];
             scriptedBag = true;
             return;
         }

@@ -31,7 +31,7 @@ internal sealed class BotGame : IDisposable
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false });
-        GameApp.Boot(host.Runtime, levelNumber);
+        GameApp.Boot(host.Runtime, levelNumber, tutorials: Larkmoor.Game.Tutorials.TutorialMode.Off);
         Frame();
         // A player on this level has reached it, so level-gated rules (the energy gauge) apply.
         Wait(() => DataController.Instance is { IsLoaded: true });

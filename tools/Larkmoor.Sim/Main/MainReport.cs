@@ -26,6 +26,8 @@ internal static class MainReport
             writer.WriteNumber("currentLevel", turn.CurrentLevel);
             writer.WriteString("popup", turn.Popup);
             writer.WriteString("scene", turn.Scene);
+            writer.WriteBoolean("pointer", turn.Pointer);
+            Shop.StoreReport.Write(writer, turn.Store, turn.Overlay);
             WriteDaily(writer, turn.Daily);
             writer.WriteEndObject();
         }

@@ -21,14 +21,20 @@ internal sealed partial class PlaySession
 
     private static bool IsNoMovesOpen => NoMoves is { } popup && PopupManager.Instance?.currentPopUp == popup && IsAwaitingPlayer;
 
-    public PlayTurn Act(string action)
+    public PlayTurn Act(PlayStep step)
     {
+        var action = step.Action!;
         WaitForTurn();
         CloseOfferFor(action);
         events.Clear();
-        var accepted = Game is { } game && !IsEnded && Do(game, action);
+        var accepted = action switch
+        {
+            LaunchList.Wait => WaitGameSeconds(step.Seconds),
+            LaunchList.Tap => TapBeside(),
+            _ => Game is { } game && !IsEnded && !IsHeldByTutorial(action) && Do(game, action),
+        };
         WaitForTurn();
-        return Snapshot(new Larkmoor.Game.Core.Tile(-1, -1), accepted, "") with { Action = action };
+        return Snapshot(new Larkmoor.Game.Core.Tile(-1, -1), accepted, "") with { Action = step.Name };
     }
 
     /// <summary>The stored stars of the level played and the player's frontier, as the end panel left them.</summary>
@@ -118,12 +124,16 @@ internal sealed partial class PlaySession
         return game.moveCount > moves;
     }
 
-    /// <summary>The shop stand-in closes with its OK button.</summary>
+    /// <summary>A notice closes with its OK button, the shop with its close icon.</summary>
     private void CloseNotice(SimplePopup notice)
     {
         if (notice.btnOK is { } ok)
         {
             host.Tap(ok.GameObject);
+        }
+        else if (notice.content?.Transform.Find("BtnClose") is { } close)
+        {
+            host.Tap(close.GameObject);
         }
         RunUntil(() => !notice.iShowWithAnimator);
     }

@@ -145,8 +145,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
 
     private Map ReadLevel(int level)
     {
-        var path = LevelPaths.ResourcePath(level);
-        var text = Runtime.Resources.LoadText(path);
+        var text = MadeLevels.ReadText(Runtime, level, out var path);
         if (text is not null && LevelJson.TryParse(text, path, out var map, out _))
         {
             return map;
