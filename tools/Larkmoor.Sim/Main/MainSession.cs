@@ -68,6 +68,8 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Page => Page(step.Number),
             MainScript.More => More(),
             MainScript.Buy => Buy(step.Text),
+            MainScript.Daily => OpenDaily(),
+            MainScript.Claim => Claim(),
             MainScript.InHouseVideo => ShowInHouseVideo(),
             MainScript.InHousePicture => ShowInHousePicture(),
             MainScript.Close => CloseInHouseAd(),
@@ -143,6 +145,7 @@ internal sealed partial class MainSession : IDisposable
             Pointer = OnMap && Main!.boxLevelTut is { IsShown: true },
             Store = StoreReport.LastPurchase,
             Overlay = StoreReport.Overlay,
+            Daily = OnMap ? DailyNow() : null,
             InHouse = InHouseNow(),
         };
     }
