@@ -20,7 +20,19 @@ public abstract class ZephyrAdsView : Component
     /// <summary>The creative's type, as the sim reports what is on screen.</summary>
     public string ShownType => adsData.type;
 
+    private float timeScaleBefore = 1f;
+
     protected static ZephyrAdsController? Controller => ZephyrAdsController.Instance;
+
+    /// <summary>Stops the game behind a full-screen ad.</summary>
+    protected void HaltGame()
+    {
+        timeScaleBefore = Runtime.Clock.TimeScale;
+        Runtime.Clock.TimeScale = 0f;
+    }
+
+    // An ad over the pause panel must leave the game paused, so the scale goes back to what it was, not to 1.
+    protected void ResumeGame() => Runtime.Clock.TimeScale = timeScaleBefore;
 
     public void OnClickAds()
     {

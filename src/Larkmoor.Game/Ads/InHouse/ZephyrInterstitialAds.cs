@@ -11,7 +11,7 @@ public sealed class ZephyrInterstitialAds : ZephyrAdsView
 
     protected override void Start()
     {
-        Runtime.Clock.TimeScale = 0f;
+        HaltGame();
         adsImage?.GameObject.GetComponent<UIButtonSimple>()?.onPress.AddListener(OnClickAds);
         closeBtn?.onPress.AddListener(OnClickClose);
         StartSequence(LoadPicture(picture =>
@@ -28,6 +28,6 @@ public sealed class ZephyrInterstitialAds : ZephyrAdsView
     public void OnClickClose()
     {
         GameObject.Destroy();
-        Runtime.Clock.TimeScale = 1f;
+        ResumeGame();
     }
 }

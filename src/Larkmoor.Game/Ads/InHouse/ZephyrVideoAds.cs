@@ -26,7 +26,7 @@ public sealed class ZephyrVideoAds : ZephyrAdsView
 
     protected override void Start()
     {
-        Runtime.Clock.TimeScale = 0f;
+        HaltGame();
         closeBtn?.onPress.AddListener(OnClickClose);
         installBtn?.onPress.AddListener(OnClickAds);
         if (Controller?.GetAdsPath(adsData) is { } path && File.Exists(path) && videoPlayer is not null)
@@ -60,7 +60,7 @@ public sealed class ZephyrVideoAds : ZephyrAdsView
         {
             onClose?.Invoke();
         }
-        Runtime.Clock.TimeScale = 1f;
+        ResumeGame();
     }
 
     private IEnumerator<object?> CountDown()

@@ -48,6 +48,31 @@ public sealed class InHouseShowTests : InHouseTest
         Assert.Equal(1f, game.Host.Runtime.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_an_ad_shown_over_the_pause_panel_leaves_the_game_paused(bool video)
+    {
+        OfferPictureAndVideo();
+        using var game = Launch();
+        game.Host.Runtime.Clock.TimeScale = 0f;
+
+        if (video)
+        {
+            game.Source.ShowVideoAds(null, null);
+            game.Host.RunSeconds(8);
+        }
+        else
+        {
+            game.Source.ShowInterstitial();
+            game.Host.Step();
+        }
+        game.Host.Tap(game.Host.Get(InHouseLook.CloseName));
+
+        Assert.Null(game.Source.Showing);
+        Assert.Equal(0f, game.Host.Runtime.Clock.TimeScale);
+    }
+
     [Fact]
     public void A_tap_opens_the_store_page_and_the_click_is_reported_when_the_player_comes_back()
     {
