@@ -13,5 +13,6 @@ internal static class Catalog
         .. Ui.All(),
         .. Rewards.All(),
         .. Backgrounds.All(),
+        AppIcon.Sprite,
     ];
 }
