@@ -29,7 +29,7 @@ public sealed partial class GenMap
             return false;
         }
         var problems = LevelValidator.Validate(myMap, mapData, "Level " + level.ToString(CultureInfo.InvariantCulture));
-        var problem = problems.Count > 0 ? problems[0].Field + ": " + problems[0].Reason : LevelSoundness.FirstProblem(myMap, mapData);
+        var problem = problems.Count > 0 ? problems[0].Field + ": " + problems[0].Reason : LevelSoundness.FirstProblem(myMap);
         if (problem is not null)
         {
             Say("Refused: " + problem);

@@ -11,6 +11,7 @@ public interface ILevelChecker
 /// <summary>A check under way: the frame loop reads its progress and, at the end, its result.</summary>
 public sealed class LevelCheckJob
 {
+    private readonly List<Task> games = [];
     private int finished;
     private int won;
     private long movesLeftOfWins;
@@ -30,6 +31,26 @@ public sealed class LevelCheckJob
 
     /// <summary>Average moves left over the games won; 0 when none was won.</summary>
     public double AverageMovesLeft => Won == 0 ? 0 : (double)Interlocked.Read(ref movesLeftOfWins) / Won;
+
+    /// <summary>The checker hands over each game it starts, so a tool can wait for them.</summary>
+    public void Track(Task game)
+    {
+        lock (games)
+        {
+            games.Add(game);
+        }
+    }
+
+    /// <summary>Blocks until every game has ended or the limit passes (tools and tests; the game's frame never waits).</summary>
+    public bool WaitForAll(TimeSpan limit)
+    {
+        Task[] started;
+        lock (games)
+        {
+            started = [.. games];
+        }
+        return Task.WaitAll(started, limit) && IsDone;
+    }
 
     /// <summary>Called by the checker's threads as each game ends.</summary>
     public void Report(bool isWon, int movesLeft)

@@ -9,7 +9,7 @@ namespace Larkmoor.Game.Editor;
 /// </summary>
 public static class LevelSoundness
 {
-    public static string? FirstProblem(Map map, MapScriptable catalogue)
+    public static string? FirstProblem(Map map)
     {
         if (map.numberOfMove <= 0)
         {
@@ -27,7 +27,7 @@ public static class LevelSoundness
             WinType.Grass => GrassTargetProblem(map),
             _ => null,
         };
-        return goal ?? WalledInCar(map, catalogue);
+        return goal ?? WalledInCar(map);
     }
 
     private static string? GrassTargetProblem(Map map)
@@ -42,8 +42,8 @@ public static class LevelSoundness
             : null;
     }
 
-    /// <summary>A car whose road to the edge runs into a wall, which nothing ever clears.</summary>
-    private static string? WalledInCar(Map map, MapScriptable catalogue)
+    /// <summary>A car walled in on every side: it can never drive off, and no line of three can hold it.</summary>
+    private static string? WalledInCar(Map map)
     {
         var walls = new HashSet<Tile>();
         foreach (var entry in map.mapIds)
@@ -53,35 +53,19 @@ public static class LevelSoundness
                 walls.Add(entry.tile);
             }
         }
-        if (walls.Count == 0)
+        if (walls.Count < 4)
         {
             return null;
         }
         foreach (var entry in map.mapIds)
         {
-            if (!ContentIds.IsCar(entry.idContent) || catalogue.GetItemGamplayByID(entry.idContent)?.Facing is not { } facing)
+            var (x, y) = (entry.tile.width, entry.tile.height);
+            if (ContentIds.IsCar(entry.idContent)
+                && walls.Contains(new Tile(x + 1, y)) && walls.Contains(new Tile(x - 1, y))
+                && walls.Contains(new Tile(x, y + 1)) && walls.Contains(new Tile(x, y - 1)))
             {
-                continue;
-            }
-            var (dx, dy) = facing switch
-            {
-                CarDirection.Right => (1, 0),
-                CarDirection.Left => (-1, 0),
-                CarDirection.Up => (0, -1),
-                CarDirection.Down => (0, 1),
-                _ => (0, 0),
-            };
-            if (dx == 0 && dy == 0)
-            {
-                continue;
-            }
-            for (var cell = new Tile(entry.tile.width + dx, entry.tile.height + dy); map.Contains(cell); cell = new Tile(cell.width + dx, cell.height + dy))
-            {
-                if (walls.Contains(cell))
-                {
-                    return string.Create(CultureInfo.InvariantCulture,
-                        $"the car at ({entry.tile.width}, {entry.tile.height}) faces a wall at ({cell.width}, {cell.height}) and can never drive out");
-                }
+                return string.Create(CultureInfo.InvariantCulture,
+                    $"the car at ({x}, {y}) is walled in on every side and can never leave or be matched");
             }
         }
         return null;

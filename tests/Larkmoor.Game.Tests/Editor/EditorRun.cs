@@ -7,9 +7,9 @@ namespace Larkmoor.Game.Tests.Editor;
 /// <summary>An editor session driven by the designer's steps, with the level it holds read back.</summary>
 internal sealed class EditorRun : IDisposable
 {
-    public EditorRun(string? dataDir = null, string? levelsDir = null)
+    public EditorRun(string? dataDir = null, string? levelsDir = null, bool withBot = false)
     {
-        Session = new EditorSession(seed: 0, dataDir, levelsDir, checker: null);
+        Session = new EditorSession(seed: 0, dataDir, levelsDir, withBot ? new BotLevelChecker() : null);
     }
 
     public EditorSession Session { get; }

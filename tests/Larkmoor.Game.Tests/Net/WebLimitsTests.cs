@@ -8,6 +8,9 @@ public sealed class WebLimitsTests : IDisposable
     private readonly LoopbackPeer peer = new();
     private readonly HeadlessHost host = new(new HeadlessOptions { WriteLogFile = false });
 
+    // The slow answers here are left running when a test ends; the host need not wait for them.
+    public WebLimitsTests() => host.Runtime.Web.ExitWait = TimeSpan.Zero;
+
     public void Dispose()
     {
         host.Dispose();

@@ -41,7 +41,7 @@ internal static class EditorCommand
                 return SimExit.BadInput;
             }
             using var session = new EditorSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName,
-                parseResult.GetValue(levelsDirOption)?.FullName, checker: null);
+                parseResult.GetValue(levelsDirOption)?.FullName, new BotLevelChecker());
             foreach (var step in steps)
             {
                 output.WriteLine(EditorReport.ToJsonLine(session.Do(step)));

@@ -162,7 +162,10 @@ internal sealed class EditorSession : IDisposable
         {
             return false;
         }
-        host.RunUntil(() => Map.CheckJob is { IsDone: true }, CheckLimitSeconds, "the check's games");
+        if (Map.CheckJob is not { } job || !job.WaitForAll(TimeSpan.FromSeconds(CheckLimitSeconds)))
+        {
+            return false;
+        }
         host.Step();
         return true;
     }
