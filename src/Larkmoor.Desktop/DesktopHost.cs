@@ -40,8 +40,7 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Fixed-step runs (screenshots, benchmarks) step their own clock, so they need not wait for real time.
-        if (!options.FixedStep)
+        if (options.BenchFrames == 0)
         {
             Raylib.SetTargetFPS(60);
         }
