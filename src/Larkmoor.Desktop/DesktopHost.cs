@@ -4,6 +4,7 @@ using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.Tutorials;
 using Raylib_cs;
 using EngineColor = Larkmoor.Engine.Drawing.Color;
 
@@ -89,7 +90,11 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level, options.Editor);
+                GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+                if (options.TutorialTaps > 0)
+                {
+                    TutorialPreview.Begin(runtime, options.TutorialTaps);
+                }
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);

@@ -11,6 +11,7 @@ internal static class Catalog
         .. Goals.All(),
         .. Effects.All(),
         .. Ui.All(),
+        .. Tutorial.All(),
         .. Rewards.All(),
         .. ShopArt.All(),
         .. Backgrounds.All(),
