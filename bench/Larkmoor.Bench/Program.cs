@@ -18,6 +18,13 @@ internal static class Program
             Play.MatchScanBench.Run(Console.Out);
             return;
         }
+        if (args.Length > 0 && args[0] == "bot")
+        {
+            // bot [JOBS [STORED_RUN.json [OUT.json]]]
+            var jobs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : Environment.ProcessorCount;
+            Bot.BotRunBench.Run(Console.Out, jobs, args.Length > 2 ? args[2] : null, args.Length > 3 ? args[3] : null);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -334,14 +334,6 @@ public sealed partial class Runtime : IDisposable
 
     internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
 
-    internal void MoveRootToEnd(GameObject obj)
-    {
-        if (roots.Remove(obj))
-        {
-            roots.Add(obj);
-        }
-    }
-
     internal void DestroySceneObjects()
     {
         foreach (var root in roots.ToArray())

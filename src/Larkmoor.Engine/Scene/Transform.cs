@@ -110,14 +110,6 @@ public sealed class Transform
         }
     }
 
-    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
-
-    public Vector2 InverseTransformPoint(Vector2 world)
-    {
-        Matrix3x2.Invert(WorldMatrix, out var inverse);
-        return Vector2.Transform(world, inverse);
-    }
-
     public Transform? Find(string name)
     {
         foreach (var child in children)
@@ -131,17 +123,6 @@ public sealed class Transform
     }
 
     public int SiblingIndex => Parent is null ? GameObject.Runtime.RootIndexOf(GameObject) : Parent.children.IndexOf(this);
-
-    public void SetAsLastSibling()
-    {
-        if (Parent is null)
-        {
-            GameObject.Runtime.MoveRootToEnd(GameObject);
-            return;
-        }
-        Parent.children.Remove(this);
-        Parent.children.Add(this);
-    }
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 }

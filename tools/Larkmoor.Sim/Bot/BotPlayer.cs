@@ -12,7 +12,8 @@ namespace Larkmoor.Sim.Bot;
 /// </summary>
 internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settings)
 {
-    private const float RealFrameSeconds = 1f / 60f;
+    /// <summary>The game's own frame step, on which a result counts.</summary>
+    public const float RealFrameSeconds = 1f / 60f;
 
     public BotResult Play()
     {
