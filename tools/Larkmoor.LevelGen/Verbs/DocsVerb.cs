@@ -42,11 +42,13 @@ internal static class DocsVerb
         text.AppendLine("Cells are written (column, row) with row 0 at the top; a launch is named by its button cell.");
         text.AppendLine("Each line is a won game of the real game, stored in the level's source with the seed that deals its");
         text.AppendLine("cars (`seed:`, `launches:`, `left:`); a test replays every one and checks that it wins with those");
-        text.AppendLine("moves left. Levels 1, 2, 3 and 7 are made by hand and their line says what each launch does. The");
-        text.AppendLine("others were drafted to the level plan (`tools/Larkmoor.LevelGen/Draft/LevelPlans.cs`); their line is");
-        text.AppendLine("the level bot's game on that seed, each car as the game offered it. The bag's order is random");
+        text.AppendLine("moves left. Levels 1, 2 and 3 are made by hand and their line says what each launch does. Level 7");
+        text.AppendLine("is made by hand too, but its line in words takes the rainbow bus booster; the others were drafted");
+        text.AppendLine("to the level plan (`tools/Larkmoor.LevelGen/Draft/LevelPlans.cs`). For these the line is the level");
+        text.AppendLine("bot's game on that seed, without boosters, each car as the game offered it. The bag's order is random");
         text.AppendLine("outside levels 1 and 2, so a game on another seed goes differently; `play N --trace` shows the board");
-        text.AppendLine("move by move.");
+        text.AppendLine("move by move. Moves were set from the bot's slower games with room to spare, most room early and on");
+        text.AppendLine("the breathers, then raised (and grass targets lowered) where the level bot fell short (below).");
         text.AppendLine();
         text.AppendLine("| Level | Win type | Size | Moves | Introduces | Intended winning line |");
         text.AppendLine("|---|---|---|---|---|---|");

@@ -10,10 +10,15 @@ namespace Larkmoor.LevelGen.Verbs;
 /// <summary>
 /// <c>prove [level...] [--from RUN] [--seeds N] [--jobs J]</c>: stores in each drafted level's source a
 /// won game of the real game (its seed, launches and moves left): the level bot's game on the lowest
-/// seed it won, read from an earlier bot run or played now. Levels made by hand keep their own line.
+/// seed it won, read from an earlier bot run or played now. A hand-made level whose line is written in
+/// words keeps its own proof.
 /// </summary>
 internal static class ProveVerb
 {
+    /// <summary>A level outside the plan with its line in words: its launches were written by hand too.</summary>
+    private static bool IsHandMade(int number, LevelSource source) =>
+        !LevelPlans.All.Any(p => p.Number == number) && source.Line.Length > 0;
+
     public static Command Create()
     {
         var levels = LevelArguments.Levels("Levels to prove (all drafted levels when none is given).");
@@ -31,12 +36,13 @@ internal static class ProveVerb
             var failed = 0;
             foreach (var (number, path) in LevelArguments.Pick(LevelArguments.Repo(), parseResult.GetValue(levels)!))
             {
-                if (!LevelPlans.All.Any(p => p.Number == number))
+                var source = SourceParser.Parse(Path.GetFileName(path), File.ReadAllText(path));
+                if (IsHandMade(number, source))
                 {
-                    output.WriteLine($"level {number}: made by hand, its line is kept");
+                    output.WriteLine($"level {number}: its line is made by hand and kept");
                     continue;
                 }
-                var map = LevelCompiler.CompileFile(path);
+                var map = LevelCompiler.Compile(source);
                 var games = earlier?.FirstOrDefault(l => l.Level == number)?.Results
                     ?? BotRun.Play(new Dictionary<int, Map> { [number] = map }, Enumerable.Range(1, parseResult.GetValue(seeds)).ToList(), parseResult.GetValue(jobs), false);
                 if (games.Where(g => g.Won && g.Line.Count > 0).OrderBy(g => g.Seed).FirstOrDefault() is not { } won)

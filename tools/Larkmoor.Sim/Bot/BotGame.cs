@@ -1,4 +1,5 @@
 using Larkmoor.Engine.Hosting;
+using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
@@ -25,10 +26,10 @@ internal sealed class BotGame : IDisposable
     private readonly ScratchFolder dataFolder = new();
     private float frameSeconds;
 
-    public BotGame(Map map, int levelNumber, int seed, float frameSeconds)
+    public BotGame(Map map, int levelNumber, int seed, float frameSeconds, TextResources? resources = null)
     {
         this.frameSeconds = frameSeconds;
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, DataFolder = dataFolder.Path });
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, DataFolder = dataFolder.Path, Resources = resources });
         // The new runtime is current now, so the level goes to this game alone.
         LevelSource.Give(map, LevelPaths.ResourcePath(levelNumber));
         StaticData.LevelCurrent = levelNumber;
