@@ -42,7 +42,8 @@ internal sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
-        if (options.BenchFrames == 0)
+        // Fixed-step runs (screenshots, benchmarks) step their own clock, so they need not wait for real time.
+        if (!options.FixedStep)
         {
             Raylib.SetTargetFPS(60);
         }
@@ -54,21 +55,24 @@ internal sealed class DesktopHost
         Runtime? runtime = null;
         var pendingLog = new List<string>();
         var audio = OpenAudio(Path.Combine(resources, "Sounds"), pendingLog.Add, () => runtime?.Clock.RealTime ?? 0);
+        var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = DataFolder.Resolve(options.DataDir),
-            Seed = options.Seed,
-            EchoLogToConsole = true,
+            LevelsFolder = options.LevelsDir,
+            Seed = seed,
+            EchoLogToConsole = options.Verbose,
             AudioBackend = audio,
             SettingOverrides = options.SettingOverrides,
         });
+        runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} replays this run)"));
         foreach (var line in pendingLog)
         {
             runtime.Log.Debug(line);
         }
         if (options.NoAds)
         {
-            runtime.Settings.SetInt(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
+            runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
@@ -83,7 +87,7 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level);
+                GameApp.Boot(runtime, options.Level, options.Editor);
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -107,6 +111,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
         var clock = Stopwatch.StartNew();
@@ -123,8 +128,12 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            runtime.Frame(delta);
+            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            {
+                return FrameGuard.CrashExitCode;
+            }
             var updated = clock.Elapsed.TotalMilliseconds;
             if (runtime.QuitRequested)
             {
@@ -203,6 +212,9 @@ internal sealed class DesktopHost
         }
         return device;
     }
+
+    // Each launch deals differently; the log keeps the seed so a run can be replayed.
+    private static int FreshSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 

@@ -5,7 +5,8 @@ internal sealed record DesktopOptions
 {
     public string? DataDir { get; init; }
 
-    public int Seed { get; init; }
+    /// <summary>Null: the host picks a fresh seed and logs it.</summary>
+    public int? Seed { get; init; }
 
     public int? Level { get; init; }
 
@@ -21,11 +22,20 @@ internal sealed record DesktopOptions
 
     public bool NoAds { get; init; }
 
+    public bool Verbose { get; init; }
+
+    public ScriptedKeys Keys { get; init; } = ScriptedKeys.None;
+
     /// <summary>Shows the renderer's test scene instead of the game.</summary>
     public bool Gallery { get; init; }
 
     /// <summary>The screen a designer asked to look at once the level has started.</summary>
     public string? Preview { get; init; }
+
+    public string? LevelsDir { get; init; }
+
+    /// <summary>Opens the level editor instead of the splash.</summary>
+    public bool Editor { get; init; }
 
     /// <summary>Report addresses and key given on the command line; they win over the stored settings.</summary>
     public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }

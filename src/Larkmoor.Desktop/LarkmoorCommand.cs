@@ -1,28 +1,22 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
+using Larkmoor.Engine.Storage;
 
 namespace Larkmoor.Desktop;
 
 /// <summary>The command line of the desktop game.</summary>
 internal sealed class LarkmoorCommand
 {
+    public const int MaxFrames = 100_000;
+
     private readonly Option<string?> dataDir = new("--data-dir")
     {
         Description = "Folder for saves, settings and the log (default: $LARKMOOR_DATA_DIR, else the user's data folder)",
         HelpName = "DIR",
     };
 
-    private readonly Option<int> seed = new("--seed")
-    {
-        Description = "Seed of the game's random sequence",
-        HelpName = "N",
-    };
+    private readonly Option<int?> seed = WholeNumberOption.Create("--seed", 0, () => int.MaxValue);
 
-    private readonly Option<int?> level = new("--level")
-    {
-        Description = "Start straight in the gameplay scene with this level",
-        HelpName = "N",
-    };
+    private readonly Option<int?> level;
 
     private readonly Option<string?> screenshot = new("--screenshot")
     {
@@ -30,16 +24,14 @@ internal sealed class LarkmoorCommand
         HelpName = "FILE",
     };
 
-    private readonly Option<int?> frames = new("--frames")
-    {
-        Description = "Frames to run before --screenshot is taken (default 60)",
-        HelpName = "N",
-    };
+    private readonly Option<int?> frames = WholeNumberOption.Create("--frames", 1, () => MaxFrames);
 
-    private readonly Option<int?> benchFrames = new("--bench-frames")
+    private readonly Option<int?> benchFrames = WholeNumberOption.Create("--bench-frames", 1, () => MaxFrames);
+
+    private readonly Option<string?> keys = new("--keys")
     {
-        Description = "Measure this many frames after a warm-up and print frame times",
-        HelpName = "N",
+        Description = "Press window keys at given frames, e.g. \"F11@10,M@20\" (F11, AltEnter, M)",
+        HelpName = "KEY@FRAME,...",
         Hidden = true,
     };
 
@@ -56,25 +48,81 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
-    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+    private readonly Option<string?> levelsDir = new("--levels-dir")
+    {
+        Description = "Folder of levels made in the editor, played before the shipped ones (default: the data folder's levels)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
+
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen (F11 or Alt+Enter toggles it)" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
 
-    private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready" };
+    private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready, for this run" };
+
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Also print the log's lines on the console" };
+
+    private readonly Option<string?> store = new("--store")
+    {
+        Description = "How the test store answers Buy: success (default), cancel, fail:N (failure code N) or pending (completes at the next launch)",
+        HelpName = "OUTCOME",
+    };
 
     private readonly ReportOptions reports = new();
 
     public LarkmoorCommand()
+        : this(() => TextResources.Default().CountFiles("Levels"))
     {
+    }
+
+    /// <summary>The level count is asked only when --level is given, so other runs never read the folder.</summary>
+    public LarkmoorCommand(Func<int> levelCount)
+    {
+        var count = new Lazy<int>(levelCount);
+        level = WholeNumberOption.Create("--level", 1, () => count.Value);
+        seed.Description = "Seed of the game's random sequence (default: a fresh one, written to the log)";
+        level.Description = "Start straight in the gameplay scene with this level";
+        frames.Description = "Frames to run before --screenshot is taken (default 60)";
+        benchFrames.Description = "Measure this many frames after a warm-up and print frame times";
+        benchFrames.Hidden = true;
+        keys.Validators.Add(r =>
+        {
+            if (!ScriptedKeys.TryParse(r.GetValueOrDefault<string?>(), out _))
+            {
+                r.AddError("--keys takes KEY@FRAME,... with the keys F11, AltEnter and M");
+            }
+        });
+        preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
-            dataDir, seed, level, screenshot, frames, benchFrames, gallery, preview, fullscreen, noSound, noAds,
+            dataDir,
+            seed,
+            level,
+            screenshot,
+            frames,
+            benchFrames,
+            keys,
+            gallery,
+            preview,
+            fullscreen,
+            noSound,
+            noAds,
+            store,
+            verbose,
+            levelsDir,
+            editor,
         };
         reports.AddTo(Root);
-        level.Validators.Add(r => RequirePositive(r, level));
-        preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
-        frames.Validators.Add(r => RequirePositive(r, frames));
-        benchFrames.Validators.Add(r => RequirePositive(r, benchFrames));
+        store.Validators.Add(r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (!Larkmoor.Game.Shop.Store.StoreOutcome.TryParse(token, out _))
+            {
+                r.AddError($"--store expects {Larkmoor.Game.Shop.Store.StoreOutcome.Usage}, not '{token}'");
+            }
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
@@ -88,6 +136,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(preview) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--preview needs --level");
+            }
+            if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
+            {
+                r.AddError("--editor and --gallery cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -106,20 +158,15 @@ internal sealed class LarkmoorCommand
         ScreenshotPath = parsed.GetValue(screenshot),
         Frames = parsed.GetValue(frames) ?? 60,
         BenchFrames = parsed.GetValue(benchFrames) ?? 0,
+        Keys = ScriptedKeys.TryParse(parsed.GetValue(keys), out var scripted) ? scripted : ScriptedKeys.None,
         Fullscreen = parsed.GetValue(fullscreen),
         NoSound = parsed.GetValue(noSound),
         NoAds = parsed.GetValue(noAds),
+        Verbose = parsed.GetValue(verbose),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
-        SettingOverrides = reports.Read(parsed),
+        LevelsDir = parsed.GetValue(levelsDir),
+        Editor = parsed.GetValue(editor),
+        SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
     };
-
-    // Runs before conversion errors are known, so it reads the token itself.
-    private static void RequirePositive(OptionResult result, Option<int?> option)
-    {
-        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var value) && value < 1)
-        {
-            result.AddError($"{option.Name} must be at least 1");
-        }
-    }
 }

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using System.CommandLine.Help;
+using Larkmoor.Engine.Storage;
 
 namespace Larkmoor.Desktop;
 
@@ -7,14 +7,17 @@ internal static class Program
 {
     public const int UsageError = 2;
     public const int NoDisplay = 2;
+    public const int CannotWrite = 1;
     public const string NoDisplayMessage = "larkmoor: no display available (set DISPLAY or run under xvfb-run)";
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error, HasDisplay);
 
     /// <summary>Parses the command line and runs the window; usage errors never reach raylib.</summary>
-    internal static int Run(string[] args, TextWriter output, TextWriter error, Func<bool> hasDisplay)
+    internal static int Run(string[] args, TextWriter output, TextWriter error, Func<bool> hasDisplay) =>
+        Run(new LarkmoorCommand(), args, output, error, hasDisplay);
+
+    internal static int Run(LarkmoorCommand command, string[] args, TextWriter output, TextWriter error, Func<bool> hasDisplay)
     {
-        var command = new LarkmoorCommand();
         var parsed = command.Root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -22,20 +25,47 @@ internal static class Program
             {
                 error.WriteLine("larkmoor: " + problem.Message);
             }
-            error.WriteLine();
-            command.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
             return UsageError;
         }
-        if (parsed.Action is HelpAction)
+        // --help and --version answer and exit; a plain run has no action of its own.
+        if (parsed.Action is not null)
         {
             return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        }
+        var options = command.Read(parsed);
+        if (PathProblem(options) is { } problemLine)
+        {
+            error.WriteLine("larkmoor: " + problemLine);
+            return CannotWrite;
         }
         if (!hasDisplay())
         {
             error.WriteLine(NoDisplayMessage);
             return NoDisplay;
         }
-        return new DesktopHost(command.Read(parsed)).Run();
+        return new DesktopHost(options).Run();
+    }
+
+    private static string? PathProblem(DesktopOptions options)
+    {
+        string data;
+        try
+        {
+            data = DataFolder.Resolve(options.DataDir).Path;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"cannot use the data folder {options.DataDir}: {e.Message}";
+        }
+        if (WritablePaths.FolderProblem(data) is { } dataProblem)
+        {
+            return $"cannot write to the data folder {data}: {dataProblem}";
+        }
+        if (options.ScreenshotPath is { } shot && WritablePaths.FileProblem(shot) is { } shotProblem)
+        {
+            return $"cannot write the screenshot {shot}: {shotProblem}";
+        }
+        return null;
     }
 
     private static bool HasDisplay()

@@ -35,7 +35,8 @@ public sealed partial class Runtime : IDisposable
         cameBefore = Current;
         MakeCurrent();
         Data = options.DataFolder;
-        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole);
+        LevelsFolder = Path.GetFullPath(options.LevelsFolder ?? Path.Combine(Data.Path, "levels"));
+        Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole, () => options.WallClock.LocalNow);
         Resources = options.Resources;
         WallClock = options.WallClock;
         Random = new RandomService(options.Seed);
@@ -52,6 +53,8 @@ public sealed partial class Runtime : IDisposable
 
     public PointerInput Input { get; } = new();
 
+    public KeyboardInput Keyboard { get; } = new();
+
     public RandomService Random { get; }
 
     /// <summary>Randomness for looks only (particles), kept apart so it never changes the game's sequence.</summary>
@@ -60,6 +63,9 @@ public sealed partial class Runtime : IDisposable
     public IWallClock WallClock { get; }
 
     public DataFolder Data { get; }
+
+    /// <summary>The folder of levels made in the editor, read before the shipped ones.</summary>
+    public string LevelsFolder { get; }
 
     public Settings Settings { get; }
 
@@ -181,6 +187,7 @@ public sealed partial class Runtime : IDisposable
         JoinAddedComponents();
         Web.Deliver();
         Input.Dispatch(this);
+        Keyboard.Dispatch();
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -342,6 +349,14 @@ public sealed partial class Runtime : IDisposable
     }
 
     internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
+
+    internal void MoveRootToEnd(GameObject obj)
+    {
+        if (roots.Remove(obj))
+        {
+            roots.Add(obj);
+        }
+    }
 
     internal void DestroySceneObjects()
     {

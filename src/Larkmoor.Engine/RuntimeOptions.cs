@@ -21,6 +21,9 @@ public sealed class RuntimeOptions
 
     public bool WriteLogFile { get; init; } = true;
 
+    /// <summary>Where levels made by the player or a designer live; the data folder's "levels" when null.</summary>
+    public string? LevelsFolder { get; init; }
+
     /// <summary>Text settings for this run only (command-line flags): they win over the stored ones and are never saved.</summary>
     public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 }

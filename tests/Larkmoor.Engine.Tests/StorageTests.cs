@@ -15,14 +15,47 @@ public sealed class StorageTests : IDisposable
     public void TheLogFileHoldsEveryLineInOrderOnceTheLogIsClosedAndAppendsAcrossRuns()
     {
         var path = Path.Combine(folder, "log.txt");
+        var at = new DateTime(2026, 3, 2, 9, 5, 7, 42);
+        for (var run = 0; run < 2; run++)
+        {
+            using var log = new Log(path, false, () => at);
+            log.Debug("ResetData");
+            log.Error("save failed");
+            Assert.Equal(["ResetData", "save failed"], log.Recent);
+        }
+
+        const string stamp = "2026-03-02 09:05:07.042 ";
+        Assert.Equal(
+            [stamp + "ResetData", stamp + "ERROR save failed", stamp + "ResetData", stamp + "ERROR save failed"],
+            File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void TheLogFileIsRotatedAtAMegabyteKeepingTwoOldFiles()
+    {
+        var path = Path.Combine(folder, "log.txt");
+        var line = new string('x', 999);
+        // Three and a half megabytes over two runs: rotation happens while writing and when opening.
         for (var run = 0; run < 2; run++)
         {
             using var log = new Log(path, false);
-            log.Debug("ResetData");
-            log.Error("save failed");
+            for (var i = 0; i < 1800; i++)
+            {
+                log.Debug($"{run} {i} {line}");
+            }
         }
 
-        Assert.Equal(["ResetData", "ERROR save failed", "ResetData", "ERROR save failed"], File.ReadAllLines(path));
+        Assert.True(File.Exists(LogRotation.OldFile(path, 1)));
+        Assert.True(File.Exists(LogRotation.OldFile(path, 2)));
+        Assert.False(File.Exists(LogRotation.OldFile(path, 3)));
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+        foreach (var file in new[] { path, LogRotation.OldFile(path, 1), LogRotation.OldFile(path, 2) })
+        {
+            Assert.InRange(new FileInfo(file).Length, 1, LogRotation.MaxBytes + 2048);
+        }
+        // The newest lines are in log.txt, the last line written is its last line.
+        Assert.EndsWith("1 1799 " + line, File.ReadAllLines(path)[^1]);
+        Assert.StartsWith(Path.Combine(folder, "log.1.txt"), LogRotation.OldFile(path, 1));
     }
 
     [Fact]
@@ -79,6 +112,34 @@ public sealed class StorageTests : IDisposable
         var explicitFolder = DataFolder.Resolve(folder);
         Assert.Equal(Path.GetFullPath(folder), explicitFolder.Path);
         Assert.EndsWith("Larkmoor", DataFolder.Resolve(null).Path.Replace(Path.Combine(folder, "env"), "Larkmoor"));
+    }
+
+    [Fact]
+    public void AValueForThisRunHidesTheStoredOneAndIsNeverWritten()
+    {
+        var path = Path.Combine(folder, "settings.json");
+        var settings = new Settings(path, new Log(null, false));
+        settings.SetInt("AdsNoFill", 0);
+        settings.SetIntForThisRun("AdsNoFill", 1);
+        settings.SetInt("MusicOn", 1);
+        Assert.Equal(1, settings.GetInt("AdsNoFill"));
+        var reloaded = new Settings(path, new Log(null, false));
+        Assert.Equal(0, reloaded.GetInt("AdsNoFill", 9));
+        Assert.Equal(1, reloaded.GetInt("MusicOn"));
+    }
+
+    [Fact]
+    public void WithoutFlagOrVariableTheLinuxFolderIsTheOneEarlierVersionsUsed()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable)))
+        {
+            return;
+        }
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var earlier = string.IsNullOrWhiteSpace(xdg)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+            : xdg;
+        Assert.Equal(Path.GetFullPath(Path.Combine(earlier, "Larkmoor")), DataFolder.Resolve(null).Path);
     }
 
     [Fact]

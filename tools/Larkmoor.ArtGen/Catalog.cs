@@ -11,6 +11,8 @@ internal static class Catalog
         .. Goals.All(),
         .. Effects.All(),
         .. Ui.All(),
+        .. Rewards.All(),
+        .. ShopArt.All(),
         .. Backgrounds.All(),
     ];
 }

@@ -16,8 +16,10 @@ internal static class SimCli
         PlayCommand.Create(),
         MainCommand.Create(),
         BotCommand.Create(),
+        EditorCommand.Create(),
         EncryptCommand.Create(),
         FunnelCommand.Create(),
+        ShopCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

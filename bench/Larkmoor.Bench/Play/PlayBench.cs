@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Larkmoor.Engine.Hosting;
+using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
@@ -18,36 +19,54 @@ public static class PlayBench
 
     public static int Run(TextWriter output)
     {
-        PlayLevel(out _, out _);
-        var best = double.MaxValue;
-        var gameSeconds = 0.0;
-        for (var i = 0; i < Rounds; i++)
-        {
-            PlayLevel(out var wall, out gameSeconds);
-            best = Math.Min(best, wall);
-        }
+        var (best, gameSeconds) = Fastest(null);
         output.WriteLine($"20-launch level: {gameSeconds:F1} s of game time in {best * 1000:F1} ms, {gameSeconds / best:F0}x real time");
+        // Every report goes to an address where nothing listens: the frames must not notice.
+        var (down, downSeconds) = Fastest(DownReports());
+        output.WriteLine($"20-launch level, reports to a service that is down: {downSeconds:F1} s of game time in {down * 1000:F1} ms, {downSeconds / down:F0}x real time");
         var turn = MeasureTurn();
         output.WriteLine($"running turn: {turn.Frames} frames; {turn.DrivingFrames} frames of driving, most bytes in one: {turn.WorstDriving}; "
             + $"{turn.FramesAllocating} frames allocate at all (events), most bytes in one: {turn.Worst}");
         return 0;
     }
 
-    private static PlayHostSession Start(Map map)
+    private static (double Best, double GameSeconds) Fastest(IReadOnlyDictionary<string, string>? settings)
+    {
+        PlayLevel(settings, out _, out _);
+        var best = double.MaxValue;
+        var gameSeconds = 0.0;
+        for (var i = 0; i < Rounds; i++)
+        {
+            PlayLevel(settings, out var wall, out gameSeconds);
+            best = Math.Min(best, wall);
+        }
+        return (best, gameSeconds);
+    }
+
+    private static Dictionary<string, string> DownReports()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return ReportSettings.Overrides($"http://127.0.0.1:{port}/track", null, $"http://127.0.0.1:{port}/analytics");
+    }
+
+    private static PlayHostSession Start(Map map, IReadOnlyDictionary<string, string>? settings = null)
     {
         LevelSource.Give(map, "bench level");
         StaticData.Reset();
         StaticData.LevelCurrent = 5;
-        var host = new HeadlessHost(new HeadlessOptions { Seed = 1, WriteLogFile = false });
+        var host = new HeadlessHost(new HeadlessOptions { Seed = 1, WriteLogFile = false, SettingOverrides = settings });
         GameApp.Boot(host.Runtime, 5);
         host.Step();
         return new PlayHostSession(host);
     }
 
-    private static void PlayLevel(out double wallSeconds, out double gameSeconds)
+    private static void PlayLevel(IReadOnlyDictionary<string, string>? settings, out double wallSeconds, out double gameSeconds)
     {
         var watch = Stopwatch.StartNew();
-        using var session = Start(BenchLevel.Build());
+        using var session = Start(BenchLevel.Build(), settings);
         foreach (var (x, y) in BenchLevel.Launches())
         {
             session.WaitReady();

@@ -1,11 +1,14 @@
+using System.Globalization;
+using System.Text;
 using System.Threading.Channels;
 
 namespace Larkmoor.Engine.Diagnostics;
 
 /// <summary>
-/// Debug and error lines, written to the console (when enabled) and to a log file.
-/// The most recent lines stay in memory so tests can read what was logged. The file is written
-/// by a background task, so logging never waits on the disk during a frame.
+/// Debug and error lines, written to the console (when enabled) and to a log file, each with a
+/// time stamp. The most recent lines stay in memory, unstamped, so tests can read what was logged.
+/// The file is written by a background task, so logging never waits on the disk during a frame,
+/// and it is rotated once it reaches a megabyte.
 /// </summary>
 public sealed class Log : IDisposable
 {
@@ -13,10 +16,12 @@ public sealed class Log : IDisposable
     private readonly Queue<string> recent = new();
     private readonly Channel<string>? pending;
     private readonly Task? writer;
+    private readonly Func<DateTime> now;
 
-    public Log(string? filePath, bool echoToConsole)
+    public Log(string? filePath, bool echoToConsole, Func<DateTime>? now = null)
     {
         EchoToConsole = echoToConsole;
+        this.now = now ?? (() => DateTime.Now);
         if (filePath is not null)
         {
             pending = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
@@ -51,12 +56,19 @@ public sealed class Log : IDisposable
             recent.Dequeue();
         }
         recent.Enqueue(message);
+        if (!EchoToConsole && pending is null)
+        {
+            return;
+        }
+        var line = Stamp(now()) + (isError ? "ERROR " : "") + message;
         if (EchoToConsole)
         {
-            (isError ? Console.Error : Console.Out).WriteLine(message);
+            (isError ? Console.Error : Console.Out).WriteLine(line);
         }
-        pending?.Writer.TryWrite((isError ? "ERROR " : "") + message);
+        pending?.Writer.TryWrite(line);
     }
+
+    private static string Stamp(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
 
     /// <summary>Writes out every line logged so far and closes the file.</summary>
     public void Dispose()
@@ -75,12 +87,25 @@ public sealed class Log : IDisposable
         StreamWriter? file = null;
         try
         {
-            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            if (LogRotation.IsFull(filePath))
+            {
+                LogRotation.Rotate(filePath);
+            }
+            file = Open(filePath);
+            var written = file.BaseStream.Length;
             while (await lines.WaitToReadAsync().ConfigureAwait(false))
             {
                 while (lines.TryRead(out var line))
                 {
+                    if (written >= LogRotation.MaxBytes)
+                    {
+                        file.Dispose();
+                        LogRotation.Rotate(filePath);
+                        file = Open(filePath);
+                        written = 0;
+                    }
                     file.WriteLine(line);
+                    written += Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
                 }
                 file.Flush();
             }
@@ -99,4 +124,7 @@ public sealed class Log : IDisposable
             file?.Dispose();
         }
     }
+
+    private static StreamWriter Open(string filePath) =>
+        new(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
 }

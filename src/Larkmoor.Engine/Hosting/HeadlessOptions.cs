@@ -19,6 +19,9 @@ public sealed class HeadlessOptions
 
     public bool WriteLogFile { get; init; } = true;
 
+    /// <summary>Levels made in the editor; the data folder's "levels" when null.</summary>
+    public string? LevelsFolder { get; init; }
+
     /// <summary>Text settings for this run only; they win over the stored ones and are never saved.</summary>
     public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 }

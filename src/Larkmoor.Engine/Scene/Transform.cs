@@ -124,5 +124,16 @@ public sealed class Transform
 
     public int SiblingIndex => Parent is null ? GameObject.Runtime.RootIndexOf(GameObject) : Parent.children.IndexOf(this);
 
+    public void SetAsLastSibling()
+    {
+        if (Parent is null)
+        {
+            GameObject.Runtime.MoveRootToEnd(GameObject);
+            return;
+        }
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+    }
+
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 }

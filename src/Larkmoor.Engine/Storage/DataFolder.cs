@@ -2,7 +2,9 @@ namespace Larkmoor.Engine.Storage;
 
 /// <summary>
 /// The persistent data folder. Order of precedence: an explicit folder (command line),
-/// the LARKMOOR_DATA_DIR environment variable, then the user's XDG data folder.
+/// the LARKMOOR_DATA_DIR environment variable, then "Larkmoor" in the user's local application
+/// data folder: %LOCALAPPDATA% on Windows, ~/Library/Application Support on macOS, and on Linux
+/// $XDG_DATA_HOME or ~/.local/share, where earlier versions kept it.
 /// </summary>
 public sealed class DataFolder
 {
@@ -26,12 +28,8 @@ public sealed class DataFolder
         {
             return new DataFolder(fromEnvironment);
         }
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(xdg))
-        {
-            xdg = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-        return new DataFolder(System.IO.Path.Combine(xdg, "Larkmoor"));
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return new DataFolder(System.IO.Path.Combine(local, "Larkmoor"));
     }
 
     /// <summary>Full path of a file in the folder; the folder is created on first use.</summary>

@@ -6,14 +6,20 @@ namespace Larkmoor.Engine.Storage;
 
 /// <summary>
 /// Stored key-value settings (integers, floats and texts), kept in "settings.json" in the data
-/// folder and written through on every change. A damaged file is logged and the settings start empty.
+/// folder and written through on every change. A damaged file is logged, kept beside as ".damaged",
+/// and the settings start empty. A value set for this run only (a command-line switch) hides the
+/// stored one and is never written.
 /// </summary>
 public sealed class Settings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Where a damaged settings file is kept before the settings start empty.</summary>
+    public const string DamagedSuffix = ".damaged";
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> intsForThisRun = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly Log log;
@@ -25,7 +31,8 @@ public sealed class Settings
         Load();
     }
 
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        intsForThisRun.TryGetValue(key, out var v) || ints.TryGetValue(key, out v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -45,7 +52,7 @@ public sealed class Settings
         }
     }
 
-    public bool HasKey(string key) => overrides.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    public bool HasKey(string key) => intsForThisRun.ContainsKey(key) || overrides.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {
@@ -53,6 +60,9 @@ public sealed class Settings
         ints[key] = value;
         Save();
     }
+
+    /// <summary>Overrides the stored value until the process ends; the file keeps what the player chose.</summary>
+    public void SetIntForThisRun(string key, int value) => intsForThisRun[key] = value;
 
     public void SetFloat(string key, float value)
     {
@@ -95,6 +105,21 @@ public sealed class Settings
             floats.Clear();
             strings.Clear();
             log.Error($"{path}: the settings file is damaged ({e.Message}); starting with empty settings.");
+            KeepDamagedCopy(path);
+        }
+    }
+
+    // The next change overwrites the file; the damaged bytes stay beside it for a rescue by hand.
+    private void KeepDamagedCopy(string damaged)
+    {
+        try
+        {
+            File.Copy(damaged, damaged + DamagedSuffix, overwrite: true);
+            log.Error($"{damaged}: the damaged settings are kept as {damaged + DamagedSuffix}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{damaged}: could not keep the damaged settings ({e.Message}).");
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class AnalyticsController : SingleInstance<AnalyticsController>
     private double nextBatchAt;
     private bool fileFailureLogged;
 
+    /// <summary>Events kept for the next batch to the analytics address.</summary>
+    public int WaitingEvents => batches.Waiting;
+
     public void SetUserProperty(string name, string property)
     {
         Runtime.Log.Debug($"Analytics SetUserProperty {name}={property}");

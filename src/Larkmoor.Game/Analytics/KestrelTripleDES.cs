@@ -14,7 +14,7 @@ public static class KestrelTripleDES
         try
         {
             using var des = TripleDES.Create();
-            des.Key = Encoding.UTF8.GetBytes(key);
+            des.Key = ThreeKeyForm(Encoding.UTF8.GetBytes(key));
             var cipher = des.EncryptCbc(Encoding.UTF8.GetBytes(toEncrypt), Encoding.UTF8.GetBytes(InitialisationVector), PaddingMode.PKCS7);
             return base64_encode(cipher);
         }
@@ -23,6 +23,12 @@ public static class KestrelTripleDES
             return "";
         }
     }
+
+    /// <summary>
+    /// A 16-byte key is two-key TripleDES, the same cipher as K1 K2 K1; written out in full, because
+    /// some crypto back ends (OpenSSL 3) refuse the short form.
+    /// </summary>
+    private static byte[] ThreeKeyForm(byte[] key) => key.Length == 16 ? [.. key, .. key.AsSpan(0, 8)] : key;
 
     /// <summary>Standard base64 with the three characters that do not travel well in a form replaced.</summary>
     public static string base64_encode(byte[] bytes) =>

@@ -16,7 +16,7 @@ public sealed partial class Board
     public void ClearCar(CarController car, bool isEffectDestroy, float timeDelay, bool isClearMatch)
     {
         var game = Game;
-        if (car.car.carType == CarType.Amblulance && !car.isCarDirection)
+        if (car.car.carType == CarType.Amblulance && !car.isCarDirection && game.winType == WinType.Ambulance)
         {
             game.moveControll.UpdateTarget(1);
         }

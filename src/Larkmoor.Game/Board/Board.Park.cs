@@ -78,12 +78,9 @@ public sealed partial class Board
         helicopter.MoveToTarget(padPosition, () => OnHelicopterLanded(helicopter), false);
     }
 
+    // A landing is no goal flight: counting it would hold back the end test of the move's flights for good.
     private static void OnHelicopterLanded(Helicopter helicopter)
     {
-        if (GoalsController.Instance is { } goals)
-        {
-            goals.GoalsCountInOneMove++;
-        }
         ScoreController.Instance?.ScoreForGoals(CarColors.Of(CarColors.GoalIndex), HelicopterScore, helicopter.Transform, 0.2f);
     }
 }

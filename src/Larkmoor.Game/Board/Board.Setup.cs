@@ -97,7 +97,7 @@ public sealed partial class Board
     private bool TryReadLevel()
     {
         var level = StaticData.LevelCurrent;
-        if (!LevelSource.TryRead(Runtime.Resources, level, out var map, out var source, out var error))
+        if (!LevelSource.TryRead(Runtime, level, out var map, out var source, out var error))
         {
             Runtime.Log.Error($"Level {level}: {error}");
             Runtime.Scenes.LoadScene(SceneNames.Main);

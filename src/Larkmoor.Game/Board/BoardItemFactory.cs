@@ -59,9 +59,11 @@ public static class BoardItemFactory
             engine.Loop = true;
             controller.au = engine;
         }
+        CarMarking.AttachTo(obj);
     }
 
-    private static int OrderOf(int id) => ContentIds.Group(id) switch
+    /// <summary>The drawing order of an item by its content id.</summary>
+    public static int OrderOf(int id) => ContentIds.Group(id) switch
     {
         ContentIds.CarGroup => BoardLayers.Car,
         ContentIds.BlockGroup => BoardLayers.Block,

@@ -73,10 +73,10 @@ public sealed class Helicopter : Component
         IsFlying = false;
         IsLanded = true;
         rotor.Enabled = false;
-        if (!isTut)
+        if (!isTut && GamePlayController.Instance is { winType: Core.WinType.HelicopterPark } game)
         {
-            GamePlayController.Instance?.moveControll.UpdateTarget(1);
-            if (PadIndex >= 0 && GamePlayController.Instance?.board is { } board)
+            game.moveControll.UpdateTarget(1);
+            if (PadIndex >= 0 && game.board is { } board)
             {
                 GameEvents.Record("pad", ("pad", PadIndex), ("cell", board.myMap.lsGoalsHelicopter[PadIndex * Core.Map.PadSize]));
             }

@@ -17,6 +17,23 @@ public static class LevelSource
 
     public static void Clear() => Runtime.CurrentStateIfAny?.Set<GivenLevel>(null);
 
+    /// <summary>As the board reads a level: a given one, else the levels folder's file, else the shipped resource.</summary>
+    public static bool TryRead(Runtime runtime, int level, out Map map, out string source, out string error)
+    {
+        if (HasGivenLevel)
+        {
+            return TryRead(runtime.Resources, level, out map, out source, out error);
+        }
+        var text = MadeLevels.ReadText(runtime, level, out source);
+        if (text is null)
+        {
+            map = new Map();
+            error = $"{source}: no such level resource";
+            return false;
+        }
+        return LevelJson.TryParse(text, source, out map, out error);
+    }
+
     /// <summary>A fresh copy each time, so a replay starts from the level as written.</summary>
     public static bool TryRead(TextResources resources, int level, out Map map, out string source, out string error)
     {

@@ -2,35 +2,37 @@ namespace Larkmoor.Game.Core;
 
 /// <summary>
 /// Checks a level that reads cleanly against the grid and the catalogue, so a bad level is
-/// reported by name instead of half-building a board.
+/// reported by name instead of half-building a board, running out of memory or trapping a car.
 /// </summary>
 public static class LevelValidator
 {
     public const int MinimumSize = 3;
+
+    /// <summary>The largest side a board is built with; the editor offers the same range.</summary>
+    public const int MaximumSize = 20;
 
     public static IReadOnlyList<LevelProblem> Validate(Map map, MapScriptable catalogue, string sourceName)
     {
         var problems = new List<LevelProblem>();
         void Report(string field, string reason) => problems.Add(new LevelProblem(sourceName, field, reason));
 
-        if (map.width < MinimumSize)
-        {
-            Report("width", $"must be at least {MinimumSize}, is {map.width}");
-        }
-        if (map.height < MinimumSize)
-        {
-            Report("height", $"must be at least {MinimumSize}, is {map.height}");
-        }
+        CheckSide(map.width, "width", Report);
+        CheckSide(map.height, "height", Report);
         if (!Enum.IsDefined(map.winType))
         {
             Report("winType", $"{(int)map.winType} is not a win type");
         }
-        // On a grid too small to play nearly every cell would be reported; the size says it all.
-        var sizeIsSound = map.width >= MinimumSize && map.height >= MinimumSize;
+        // On a grid of the wrong size nearly every cell would be reported; the size says it all.
+        var sizeIsSound = IsSoundSide(map.width) && IsSoundSide(map.height);
         if (sizeIsSound)
         {
             CheckTiles(map, map.lsGoalsHelicopter, nameof(map.lsGoalsHelicopter), Report);
             CheckTiles(map, map.lsTrainMove, nameof(map.lsTrainMove), Report);
+            var cells = map.width * map.height;
+            if (map.mapIds.Count > cells)
+            {
+                Report(nameof(map.mapIds), $"holds {map.mapIds.Count} entries, more than the {cells} cells of the {map.width}x{map.height} grid");
+            }
         }
         for (var i = 0; i < map.mapIds.Count; i++)
         {
@@ -44,7 +46,24 @@ public static class LevelValidator
                 Report($"mapIds[{i}].idContent", $"id {item.idContent} is not in the catalogue");
             }
         }
+        if (sizeIsSound && problems.Count == 0)
+        {
+            foreach (var loop in ArrowLoops.Find(map))
+            {
+                Report(nameof(map.mapIds), $"the arrows at {string.Join(", ", loop)} send a car round in a loop");
+            }
+        }
         return problems;
+    }
+
+    public static bool IsSoundSide(int cells) => cells is >= MinimumSize and <= MaximumSize;
+
+    private static void CheckSide(int cells, string field, Action<string, string> report)
+    {
+        if (!IsSoundSide(cells))
+        {
+            report(field, $"must be from {MinimumSize} to {MaximumSize}, is {cells}");
+        }
     }
 
     private static void CheckTiles(Map map, List<Tile> tiles, string field, Action<string, string> report)

@@ -44,7 +44,7 @@ public sealed partial class CarController
         {
             return;
         }
-        if (board.allTiles[X, Y].directionChange == CarDirection.None)
+        if (!TurnsOn(board.allTiles[X, Y]))
         {
             game.findMatch.FindAllMatches(null);
         }
@@ -57,12 +57,12 @@ public sealed partial class CarController
         var callback = pendingCallback;
         pendingCallback = null;
         var cell = board.allTiles[X, Y];
-        if (cell.directionChange != CarDirection.None)
+        if (TurnsOn(cell))
         {
             isCarDirection = true;
             callback?.Invoke();
             var delay = driveDirection == CarDirection.Left ? 0.05f : 0f;
-            game.InnitCar(null, car.carType, cell.directionChange, currentPos, true, delay);
+            game.InnitCar(null, car.carType, cell.directionChange, currentPos, true, delay, TurnedArrowsWith(cell.tile));
             board.ClearCar(this, false, 0f, false);
             return;
         }
@@ -90,7 +90,7 @@ public sealed partial class CarController
     private void LeaveBoard(Board board, GamePlayController game)
     {
         var score = ScoreController.Instance;
-        if (car.carType == CarType.Amblulance)
+        if (car.carType == CarType.Amblulance && game.winType == WinType.Ambulance)
         {
             game.IsInGoal = true;
             if (GoalsController.Instance is { } goals)
@@ -101,7 +101,15 @@ public sealed partial class CarController
             Common.MoveToPosition(Transform, 0f, () => game.moveControll.UpdateTarget(1), GameObject.GetComponent<SpriteRenderer>());
             return;
         }
-        score?.ScoreInOneCars(CarColors.Of(car.carType), Transform, 0f);
+        if (car.carType == CarType.Amblulance)
+        {
+            // Another level's goal is not served by a rescue: it scores and the car is gone, like any car out.
+            score?.ScoreForGoals(CarColors.Of(CarColors.GoalIndex), AmbulanceRescueScore, Transform, 0.2f);
+        }
+        else
+        {
+            score?.ScoreInOneCars(CarColors.Of(car.carType), Transform, 0f);
+        }
         board.ClearCar(this, true, 0f, false);
         game.PlaySoundCarOuts();
     }

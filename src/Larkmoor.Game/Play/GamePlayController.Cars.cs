@@ -29,11 +29,14 @@ public sealed partial class GamePlayController
             .OnComplete(() => StartSequence(CoDelayTimeOut(flying, (CarType)carType, index, pos, isMove, LaunchSettleSeconds)));
     }
 
-    /// <summary>Creates a car of a kind and facing on a cell after <paramref name="time"/> seconds.</summary>
-    public void InnitCar(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time) =>
-        StartSequence(CoDelayTimeOut(go, carType, index, pos, isMove, time));
+    /// <summary>
+    /// Creates a car of a kind and facing on a cell after <paramref name="time"/> seconds;
+    /// a car made by a turn carries the arrows its drive has turned on.
+    /// </summary>
+    public void InnitCar(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time, List<Tile>? turnedArrows = null) =>
+        StartSequence(CoDelayTimeOut(go, carType, index, pos, isMove, time, turnedArrows));
 
-    private IEnumerator<object?> CoDelayTimeOut(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time)
+    private IEnumerator<object?> CoDelayTimeOut(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time, List<Tile>? turnedArrows = null)
     {
         if (go?.GetComponent<SpriteRenderer>() is { } flyingSprite)
         {
@@ -54,6 +57,7 @@ public sealed partial class GamePlayController
         obj.Transform.Position = board.CellPosition(x, y);
         var controller = obj.RequireComponent<CarController>();
         controller.currentPos = pos;
+        controller.InheritTurnedArrows(turnedArrows);
         yield return Wait.Seconds(time);
         go?.Destroy();
         Register(obj, controller, x, y);
@@ -111,6 +115,7 @@ public sealed partial class GamePlayController
         sprite.Sprite = carContent.Get(carType, facing)?.Sprite ?? "";
         sprite.SortingOrder = BoardLayers.FlyingCar;
         sprite.RaycastTarget = false;
+        CarMarking.AttachTo(flying, (int)carType);
         board.lsAllobjInGame.Add(flying);
         return flying;
     }

@@ -94,6 +94,9 @@ public sealed partial class GamePlayController
             return;
         }
         board.ResetLevel();
+        // Opened from the pause panel: the editor and the level played from it run at full speed.
+        Runtime.Clock.TimeScale = 1f;
+        AdsController.Instance?.HideBanner();
         Runtime.Scenes.LoadScene(SceneNames.Editor);
     }
 

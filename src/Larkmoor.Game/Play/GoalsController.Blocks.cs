@@ -49,7 +49,7 @@ public sealed partial class GoalsController
         Common.MoveToPosition(wreck.Transform, 1f, () =>
         {
             wreck.SetActive(false);
-            AddProgress();
+            AddProgress(WinType.WreckCar);
         }, element.spriteSkin);
     }
 

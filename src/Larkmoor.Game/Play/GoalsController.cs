@@ -73,7 +73,15 @@ public sealed partial class GoalsController : SceneInstance<GoalsController>
     private static void ScoreGoal(int points, Transform at) =>
         ScoreController.Instance?.AddScore(CarColors.Of(CarColors.GoalIndex), points, at, ScoreDelay, null);
 
-    private static void AddProgress() => Game.moveControll.UpdateTarget(1);
+    /// <summary>One unit of progress, on a level whose win type is this goal's; other levels' goals only score.</summary>
+    private static void AddProgress(WinType goalOf)
+    {
+        var game = Game;
+        if (game.winType == goalOf)
+        {
+            game.moveControll.UpdateTarget(1);
+        }
+    }
 
     /// <summary>A cell that a goal opens is free again, unless a car still stands on it.</summary>
     private void Free(TileBackground t)
@@ -96,7 +104,7 @@ public sealed partial class GoalsController : SceneInstance<GoalsController>
         Common.MoveToPosition(snow.Transform, 1f, null, null);
         Free(t);
         t.isSnow = false;
-        AddProgress();
+        AddProgress(WinType.Snow);
     }
 
     private void GrowGrass(TileBackground t)
@@ -115,7 +123,7 @@ public sealed partial class GoalsController : SceneInstance<GoalsController>
         Common.MoveToPosition(copy.Transform, 1f, () =>
         {
             copy.SetActive(false);
-            AddProgress();
+            AddProgress(WinType.Grass);
         }, null);
     }
 

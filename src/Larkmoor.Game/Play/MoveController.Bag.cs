@@ -58,7 +58,7 @@ public sealed partial class MoveController
         var level = StaticData.LevelCurrent;
         if (level == 1 && !isTut)
         {
-            lsCars.AddRange([(int)CarType.CarGreen, (int)CarType.CarPink, (int)CarType.CarYelow]);
+            lsCars.AddRange([(int)CarType.CarGreen, (int)CarType.CarRed, (int)CarType.CarYelow]);
             isTut = true;
         }
         else if (level == 2 && !isTut)

@@ -48,6 +48,10 @@ public sealed partial class MoveController : Component
     public TextLabel scoreTxt = null!;
     public Image? flueProcess;
     public GameObject? blockEnergy;
+    /// <summary>The highlight over the energy gauge while the energy tutorial explains it.</summary>
+    public GameObject? energyTutCover;
+    /// <summary>The queue slot's own canvas, so a tutorial can lift the slot above its dim.</summary>
+    public Canvas? slotCanvas;
     public TextLabel[] txtNumberBoosters = [];
     public GameObject[] btnAddBoosters = [];
     public GameObject? btnWatchBooster;
@@ -187,7 +191,14 @@ public sealed partial class MoveController : Component
         }
     }
 
-    public void SetOrderIndexForMaskMove(int index) => carImg.SortingOrder = index;
+    public void SetOrderIndexForMaskMove(int index)
+    {
+        carImg.SortingOrder = index;
+        if (slotCanvas is not null)
+        {
+            slotCanvas.SortOrder = index;
+        }
+    }
 
     /// <summary>The moves text never shows a number below 0.</summary>
     public void ShowMoves(int moves) => NumberText.Show(movenumberTxt, Math.Max(0, moves));

@@ -38,7 +38,7 @@ public static class GamePlayScene
         controllers.AddComponent<PauseOnBackKey>();
         popups.InputLockChanged += locked => game.isInTutorial = locked;
         popups.isLevelWon = () => game.isWin;
-        controllers.AddComponent<TutorialsController>();
+        GamePlaySceneTutorials.Fill(controllers.AddComponent<TutorialsController>());
 
         var boardObj = runtime.Create("Board");
         var board = boardObj.AddComponent<Board>();
@@ -81,7 +81,7 @@ public static class GamePlayScene
     }
 
     /// <summary>A broken catalogue leaves the board with an empty one, so the level is reported and the player sent back.</summary>
-    private static MapScriptable LoadCatalogue(Runtime runtime)
+    internal static MapScriptable LoadCatalogue(Runtime runtime)
     {
         try
         {

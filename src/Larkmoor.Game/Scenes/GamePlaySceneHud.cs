@@ -83,6 +83,8 @@ internal static class GamePlaySceneHud
         queue.movenumberTxt = Label(badge.GameObject, "Number", new Vector2(0f, -12f), new Vector2(150f, 90f), "0", 76f);
         var slot = Image(panel, "QueueSlot", Vector2.Zero, new Vector2(320f, 190f), "queue_slot");
         slot.GameObject.AddComponent<Mask>();
+        queue.slotCanvas = slot.GameObject.AddComponent<Engine.Drawing.Canvas>();
+        queue.slotCanvas.SortOrder = Tutorials.BaseTutorial.QueueOrder;
         queue.moveMash = slot.GameObject;
         var car = Image(slot.GameObject, "SlotCar", new Vector2(SlotStartX, 0f), new Vector2(200f, 130f), "");
         car.PreserveAspect = true;
@@ -91,6 +93,7 @@ internal static class GamePlaySceneHud
             .Define("Run", AnimationClip.Wiggle());
         car.GameObject.SetActive(false);
         queue.carImg = car;
+        QueueCarMarking.AttachTo(car, queue);
         queue.startMove = SlotStartX;
         queue.endMove = 0f;
         queue.carImages = Enum.GetValues<CarType>().Select(type => cars.Get(type, CarDirection.Right)?.Sprite ?? "").ToArray();
@@ -136,6 +139,11 @@ internal static class GamePlaySceneHud
         queue.flueProcess = fill;
         Image(gauge.GameObject, "Icon", new Vector2(-165f, 0f), new Vector2(54f, 54f), "energy").PreserveAspect = true;
         queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(0f, 0f), new Vector2(44f, 44f), "lock").GameObject;
+        var cover = gauge.GameObject.CreateChild("EnergyTutCover");
+        cover.AddComponent<Engine.Drawing.Canvas>().SortOrder = Tutorials.BaseTutorial.RaisedQueueOrder;
+        Image(cover, "Glow", Vector2.Zero, new Vector2(380f, 90f), "tutorial_focus_frame");
+        cover.SetActive(false);
+        queue.energyTutCover = cover;
     }
 
     private static GameObject BuildBottomBar(GameObject canvas, GamePlayController game, MoveController queue)

@@ -12,7 +12,7 @@ namespace Larkmoor.Game.Scenes;
 internal static class GamePlayScenePause
 {
     public const int CanvasOrder = 40;
-    private static readonly Vector2 PanelSize = new(760f, 860f);
+    private static readonly Vector2 PanelSize = new(760f, 1000f);
     private static readonly Vector2 ButtonSize = new(480f, 130f);
 
     public static GameObject Build(Runtime runtime, GamePlayController game)
@@ -34,15 +34,16 @@ internal static class GamePlayScenePause
         var title = PopupTemplate.CreateLabel(header, "Title", "Paused", Vector2.Zero, new Vector2(600f, 100f), 64f, PopupTemplate.TitleColor);
         title.OutlineColor = PopupTemplate.TitleOutline;
         title.OutlineWidth = 4f;
-        Button(panel, "Resume", "button_green", "Resume", 200f, game.SoundCon);
-        var sound = Button(panel, "Sound", "button_blue", "Music off", 50f, game.SoundMute);
+        Button(panel, "Resume", "button_green", "Resume", 270f, game.SoundCon);
+        var sound = Button(panel, "Sound", "button_blue", "Music off", 120f, game.SoundMute);
         var off = sound.GameObject.CreateChild("Off", new Vector2(200f, 0f));
         off.Transform.Size = new Vector2(70f, 70f);
         off.AddComponent<Image>().Sprite = "close";
         off.SetActive(false);
         game.soundButtonOff = off;
-        Button(panel, "Restart", "button_orange", "Restart", -100f, game.Replay);
-        Button(panel, "Quit", "button_red", "Quit", -250f, game.QuitToMain);
+        Button(panel, "Restart", "button_orange", "Restart", -30f, game.Replay);
+        Button(panel, "Quit", "button_red", "Quit", -180f, game.QuitToMain);
+        Button(panel, "Editor", "button_blue", "Level editor", -330f, game.TestTool);
         canvas.SetActive(false);
         return canvas;
     }

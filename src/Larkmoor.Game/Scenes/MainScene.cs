@@ -55,6 +55,7 @@ public static class MainScene
         main.boxLevelTut = MainSceneMap.BuildBoxTutorial(map.boxLevel!.GameObject);
         // The offers belong to the map page and slide away with it.
         MainSceneHud.BuildOfferButtons(mapStrip, main);
+        MainSceneDailyGift.BuildButton(mapStrip, main);
 
         var veilCanvas = Canvas(runtime, "Veil", VeilOrder);
         var veil = Image(veilCanvas, "Holder", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize * 2f, "pixel", raycast: true);

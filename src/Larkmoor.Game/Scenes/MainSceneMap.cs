@@ -102,6 +102,9 @@ internal static class MainSceneMap
             node.stars[i] = Image(obj, "Star" + i, StarSpots[i], StarSize, "star_small_off");
             node.stars[i].GameObject.SetActive(false);
         }
+        var made = Image(obj, "MadeInEditor", new Vector2(52f, 52f), new Vector2(50f, 50f), "settings");
+        made.GameObject.SetActive(false);
+        node.madeMark = made.GameObject;
         var marker = Image(obj, "Player", new Vector2(0f, 128f), new Vector2(96f, 120f), "player_marker");
         marker.PreserveAspect = true;
         var bob = marker.GameObject.AddComponent<Animator>();

@@ -25,8 +25,15 @@ public class LevelValidatorTests
 
     public static TheoryData<string, Action<Map>, string, string> Faults => new()
     {
-        { "narrow", map => map.width = 2, "width", "must be at least 3, is 2" },
-        { "flat", map => map.height = 0, "height", "must be at least 3, is 0" },
+        { "narrow", map => map.width = 2, "width", "must be from 3 to 20, is 2" },
+        { "flat", map => map.height = 0, "height", "must be from 3 to 20, is 0" },
+        { "too wide", map => map.width = 21, "width", "must be from 3 to 20, is 21" },
+        { "far too tall", map => map.height = int.MaxValue, "height", "must be from 3 to 20, is 2147483647" },
+        { "negative", map => map.width = -40, "width", "must be from 3 to 20, is -40" },
+        {
+            "more entries than cells", map => map.mapIds.AddRange(Enumerable.Repeat(new MapID(new Tile(4, 3), 2000), 17)),
+            "mapIds", "holds 21 entries, more than the 20 cells of the 5x4 grid"
+        },
         { "unknown win", map => map.winType = (WinType)7, "winType", "7 is not a win type" },
         { "right of grid", map => map.mapIds[2] = new MapID(new Tile(5, 3), 2000), "mapIds[2].tile", "cell (5, 3) lies outside the 5x4 grid" },
         { "below grid", map => map.mapIds[1] = new MapID(new Tile(1, 4), 1001), "mapIds[1].tile", "cell (1, 4) lies outside the 5x4 grid" },

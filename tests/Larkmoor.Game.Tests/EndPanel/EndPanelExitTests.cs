@@ -17,7 +17,8 @@ public sealed class EndPanelExitTests
     public void OkAndCloseReturnToTheMainScene(bool win, string button, bool nextLevelPopup)
     {
         using var play = new PlayHost(EndPanelSteps.OneMoveLevel());
-        play.Record();
+        // Today's gift is taken: a waiting one would keep the next level's popup closed.
+        play.Record().isCanRecvGiftDaily = false;
         if (win)
         {
             play.Win();

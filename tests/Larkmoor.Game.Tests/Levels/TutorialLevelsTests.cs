@@ -33,7 +33,7 @@ public class TutorialLevelsTests
     }
 
     [Theory]
-    [InlineData(1, new[] { 4, 6, 0, 3 }, new[] { CarType.CarGreen, CarType.CarPink })]
+    [InlineData(1, new[] { 4, 6, 0, 3 }, new[] { CarType.CarGreen, CarType.CarRed })]
     [InlineData(2, new[] { 0, 3 }, new[] { CarType.CarPink })]
     public void Scripted_bag_offers_the_cars_whose_launches_each_clear_a_line_in_the_real_game(int number, int[] cells, CarType[] offered)
     {

@@ -6,25 +6,26 @@ namespace Larkmoor.Game.Tests.MainScreen;
 
 public sealed class GiftBoxTests
 {
-    private static Action<GameData> At(int frontier, int box) => data =>
+    // A waiting daily gift opens over the map, except at the first box, whose tutorial comes first.
+    private static Action<GameData> At(int frontier, int box, bool giftWaiting = false) => data =>
     {
         data.currentLevel = frontier;
         data.currentlevelBox = box;
         data.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, (box - 1) / 10)];
-        data.isCanRecvGiftDaily = true;
+        data.isCanRecvGiftDaily = giftWaiting;
     };
 
     [Fact]
     public void At_the_first_box_the_pointer_shows_and_the_strip_waits_at_the_box()
     {
-        using var screen = new MainScreenHost(At(11, 11)).Open();
+        using var screen = new MainScreenHost(At(11, 11, giftWaiting: true)).Open();
         screen.Host.Step();
 
         Assert.True(screen.Main.boxLevelTut!.IsShown);
         Assert.Equal(15810f, screen.Map.StripHeight, 2);
         Assert.Equal(BoxLevel.IdleClickState, screen.Map.Box!.boxAnim!.CurrentState);
         Assert.Null(screen.Main.currentPopUp);
-        Assert.False(screen.Main.IsDailyGiftOpening);
+        Assert.False(MainScreenHost.Shows(screen.Main.dailyGift));
     }
 
     [Fact]

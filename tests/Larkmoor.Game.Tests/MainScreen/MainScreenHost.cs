@@ -23,7 +23,8 @@ internal sealed class MainScreenHost : IDisposable
     private readonly bool ownsFolder;
 
     /// <param name="record">Changes to the freshly loaded record before the screen opens.</param>
-    public MainScreenHost(Action<GameData>? record = null, string? dataFolder = null, DateTime? utcNow = null)
+    /// <param name="giftWaiting">Leaves today's daily gift to claim; by default it has been claimed, so it does not open by itself.</param>
+    public MainScreenHost(Action<GameData>? record = null, string? dataFolder = null, DateTime? utcNow = null, bool giftWaiting = false)
     {
         StaticData.Reset();
         ownsFolder = dataFolder is null;
@@ -39,11 +40,12 @@ internal sealed class MainScreenHost : IDisposable
         MainScene.Register(runtime);
         GamePlayScene.Register(runtime);
         Host.Step();
-        if (record is not null)
+        if (!giftWaiting)
         {
-            record(Data);
-            DataController.Instance!.SaveData();
+            Data.isCanRecvGiftDaily = false;
         }
+        record?.Invoke(Data);
+        DataController.Instance!.SaveData();
     }
 
     public HeadlessHost Host { get; }

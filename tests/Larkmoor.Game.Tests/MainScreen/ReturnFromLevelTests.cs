@@ -57,8 +57,9 @@ public sealed class ReturnFromLevelTests
             Assert.Equal(SceneNames.GamePlay, host.Runtime.Scenes.ActiveScene);
             Assert.Equal(1, StaticData.LevelCurrent);
 
-            // What a won level does on its way out.
+            // What a won level does on its way out; today's gift is taken, since a waiting one keeps the popup closed.
             DataController.Instance!.gameData.currentLevel = 2;
+            DataController.Instance.gameData.isCanRecvGiftDaily = false;
             StaticData.isNextLevel = true;
             host.LoadScene(SceneNames.Main);
             host.RunSeconds(1);

@@ -73,7 +73,8 @@ public sealed class BoardEventsTests
         Assert.Equal(2, helicopters.Count);
         play.Host.RunUntil(() => helicopters.All(h => h.IsLanded), 10, "both landings");
         Assert.Equal(2, play.Queue.currentTarNum);
-        Assert.Equal(2, GoalsController.Instance!.GoalsCountInOneMove);
+        // A landing is no goal flight, so it leaves the flight count alone.
+        Assert.Equal(0, GoalsController.Instance!.GoalsCountInOneMove);
         Assert.Equal(2 * 750, ScoreController.Instance!.totalScore);
     }
 

@@ -5,19 +5,26 @@ using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.Tutorials;
 
 namespace Larkmoor.Game.Tests.Play;
 
 /// <summary>The gameplay scene of one level, played through the headless host as a player would.</summary>
 internal sealed class PlayHost : IDisposable
 {
-    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null)
+    /// <param name="tutorials">Off unless a test looks at the tutorial, so level 1 and 2 fixtures play their board alone.</param>
+    /// <param name="carMarkings">Turns the "Car markings" setting on before the level is built.</param>
+    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null, TutorialMode tutorials = TutorialMode.Off, bool carMarkings = false)
     {
         LevelSource.Give(map, "test level");
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, SettingOverrides = settings });
-        GameApp.Boot(Host.Runtime, levelNumber);
+        if (carMarkings)
+        {
+            Larkmoor.Game.Presentation.CarMarkings.Set(Host.Runtime.Settings, true);
+        }
+        GameApp.Boot(Host.Runtime, levelNumber, tutorials: tutorials);
         Host.Step();
     }
 

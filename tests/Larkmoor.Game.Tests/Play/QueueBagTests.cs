@@ -24,7 +24,7 @@ public sealed class QueueBagTests
     }
 
     [Theory]
-    [InlineData(1, new[] { CarType.CarGreen, CarType.CarPink, CarType.CarYelow, CarType.CarBlue, CarType.CarRed, CarType.CarBlue })]
+    [InlineData(1, new[] { CarType.CarGreen, CarType.CarRed, CarType.CarYelow, CarType.CarBlue, CarType.CarRed, CarType.CarBlue })]
     [InlineData(2, new[] { CarType.CarPink, CarType.CarBlue, CarType.CarRed, CarType.CarBlue, CarType.CarRed })]
     public void TheFirstLevelsOfferTheirScriptedCarsThenTheBoardsColoursInBoardOrder(int level, CarType[] expected)
     {

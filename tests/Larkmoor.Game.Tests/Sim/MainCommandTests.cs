@@ -135,4 +135,16 @@ public sealed class MainCommandTests : IDisposable
         Assert.Empty(output);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
+    [Fact]
+    public void The_map_pointer_is_reported_while_it_points_at_the_first_gift_box()
+    {
+        Record("currentLevel=11", "currentlevelBox=11");
+        var atBox = Main("wait 0.5 box wait 2");
+
+        Assert.True(atBox[0].GetProperty("pointer").GetBoolean());
+        Assert.False(atBox[^1].GetProperty("pointer").GetBoolean());
+
+        Record("currentLevel=5", "currentlevelBox=11");
+        Assert.All(Main("wait 0.5"), turn => Assert.False(turn.GetProperty("pointer").GetBoolean()));
+    }
 }

@@ -33,7 +33,7 @@ internal sealed class BotGame : IDisposable
         // The new runtime is current now, so the level goes to this game alone.
         LevelSource.Give(map, LevelPaths.ResourcePath(levelNumber));
         StaticData.LevelCurrent = levelNumber;
-        GameApp.Boot(host.Runtime, levelNumber);
+        GameApp.Boot(host.Runtime, levelNumber, tutorials: Larkmoor.Game.Tutorials.TutorialMode.Off);
         Frame();
         // A player on this level has reached it, so level-gated rules (the energy gauge) apply.
         Wait(() => DataController.Instance is { IsLoaded: true });

@@ -1,5 +1,5 @@
 using System.Globalization;
-using SkiaSharp;
+using Larkmoor.Sim.Charts;
 
 namespace Larkmoor.Sim.Bot;
 
@@ -9,90 +9,16 @@ namespace Larkmoor.Sim.Bot;
 /// </summary>
 internal static class CurveChart
 {
-    private const int Width = 1600;
-    private const int Height = 640;
-    private const float Left = 80;
-    private const float Right = 80;
-    private const float Top = 70;
-    private const float Bottom = 60;
-
-    private static readonly SKColor Background = new(0xFF, 0xFB, 0xF2);
-    private static readonly SKColor Grid = new(0xE2, 0xDA, 0xC8);
-    private static readonly SKColor Ink = new(0x3A, 0x34, 0x2C);
-    private static readonly SKColor WinBar = new(0x7C, 0xC5, 0x8A);
-    private static readonly SKColor PartBar = new(0xF2, 0xB3, 0x4E);
-    private static readonly SKColor MovesLine = new(0x3F, 0x6F, 0xD8);
-
     public static void Save(IReadOnlyList<LevelSummary> levels, string path)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        Draw(surface.Canvas, levels);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
-    private static void Draw(SKCanvas canvas, IReadOnlyList<LevelSummary> levels)
-    {
-        canvas.Clear(Background);
-        using var fredoka = LoadFont();
-        var typeface = fredoka ?? SKTypeface.Default;
-        using var font = new SKFont(typeface, 16) { Edging = SKFontEdging.Antialias };
-        using var title = new SKFont(typeface, 22) { Edging = SKFontEdging.Antialias };
-        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-        using var grid = new SKPaint { Color = Grid, StrokeWidth = 1 };
-        var plotWidth = Width - Left - Right;
-        var plotHeight = Height - Top - Bottom;
         var maxMoves = Math.Max(5, (int)Math.Ceiling(levels.Select(l => l.MeanMovesLeft).DefaultIfEmpty(0).Max() / 5) * 5);
-        for (var step = 0; step <= 4; step++)
-        {
-            var y = Top + plotHeight * (1 - step / 4f);
-            canvas.DrawLine(Left, y, Width - Right, y, grid);
-            canvas.DrawText($"{step * 25}%", Left - 10, y + 5, SKTextAlign.Right, font, ink);
-            canvas.DrawText(Number(maxMoves * step / 4.0), Width - Right + 10, y + 5, SKTextAlign.Left, font, ink);
-        }
-        var slot = plotWidth / Math.Max(1, levels.Count);
-        using var bar = new SKPaint { IsAntialias = true };
-        for (var i = 0; i < levels.Count; i++)
-        {
-            var level = levels[i];
-            var rate = level.Games == 0 ? 0 : level.Wins / (float)level.Games;
-            bar.Color = level.Wins == level.Games ? WinBar : PartBar;
-            var x = Left + slot * i;
-            canvas.DrawRect(x + slot * 0.15f, Top + plotHeight * (1 - rate), slot * 0.7f, plotHeight * rate, bar);
-            if (level.Level % 5 == 0 || levels.Count <= 20)
-            {
-                canvas.DrawText(level.Level.ToString(CultureInfo.InvariantCulture), x + slot / 2, Height - Bottom + 22, SKTextAlign.Center, font, ink);
-            }
-        }
-        using var line = new SKPaint { Color = MovesLine, IsAntialias = true, StrokeWidth = 3, Style = SKPaintStyle.Stroke };
-        using var dot = new SKPaint { Color = MovesLine, IsAntialias = true };
-        using var curve = new SKPath();
-        for (var i = 0; i < levels.Count; i++)
-        {
-            var point = new SKPoint(Left + slot * (i + 0.5f), Top + plotHeight * (1 - (float)(levels[i].MeanMovesLeft / maxMoves)));
-            if (i == 0)
-            {
-                curve.MoveTo(point);
-            }
-            else
-            {
-                curve.LineTo(point);
-            }
-            canvas.DrawCircle(point, 3.5f, dot);
-        }
-        canvas.DrawPath(curve, line);
-        canvas.DrawText("Bot win rate per level (bars; green: every seed won) and mean moves left in the won games (line)", Left, Top - 30, SKTextAlign.Left, title, ink);
-        canvas.DrawText("level", Left + plotWidth / 2, Height - 12, SKTextAlign.Center, font, ink);
-        canvas.DrawText("win rate", 10, Top - 14, SKTextAlign.Left, font, ink);
-        canvas.DrawText("moves left", Width - 10, Top - 14, SKTextAlign.Right, font, ink);
+        var columns = levels.Select(level => new LevelColumn(
+            level.Level,
+            level.Games == 0 ? 0 : level.Wins / (float)level.Games,
+            level.Wins == level.Games ? LevelChart.GreenBar : LevelChart.AmberBar,
+            (float)(level.MeanMovesLeft / maxMoves))).ToList();
+        LevelChart.Save(path, columns,
+            "Bot win rate per level (bars; green: every seed won) and mean moves left in the won games (line)",
+            "win rate", "moves left", step => (maxMoves * step / 4.0).ToString("0.#", CultureInfo.InvariantCulture));
     }
-
-    private static SKTypeface? LoadFont()
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", "Fredoka.ttf");
-        return File.Exists(path) ? SKTypeface.FromFile(path) : null;
-    }
-
-    private static string Number(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

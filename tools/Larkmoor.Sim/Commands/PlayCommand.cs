@@ -36,7 +36,7 @@ internal static partial class PlayCommand
         var seedOption = new Option<int>("--seed") { Description = "Seed of the game's random numbers (default 0)." };
         var playerLevelOption = new Option<int?>("--player-level")
         {
-            Description = "The player's frontier level (GameData.currentLevel).",
+            Description = "The player's frontier level (GameData.currentLevel); the level's tutorial shows when it equals the level played.",
         };
         var dataDirOption = new Option<DirectoryInfo?>("--data-dir")
         {
@@ -45,7 +45,8 @@ internal static partial class PlayCommand
         var launchOption = new Option<string>("--launch")
         {
             Description = "Steps in order: cells of the edge buttons to tap (\"x,y\") and the actions booster:RainBow, "
-                + "booster:TowTruck, booster:Police, unbooster, pause, resume, buy-moves, watch-moves, give-up.",
+                + "booster:TowTruck, booster:Police, unbooster, pause, resume, buy-moves, watch-moves, give-up, "
+                + "tap (a tap beside every button, which moves a tutorial on) and wait S (S seconds of game time).",
             Required = true,
         };
         var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
@@ -98,7 +99,7 @@ internal static partial class PlayCommand
         var turns = new List<PlayTurn>();
         foreach (var step in steps)
         {
-            turns.Add(step.IsLaunch ? session.Launch(step.Cell) : session.Act(step.Action!));
+            turns.Add(step.IsLaunch ? session.Launch(step.Cell) : session.Act(step));
         }
         session.Settle();
         return PlayReport.ToJson(session.Result, turns, session.Final(), session.Record());

@@ -21,8 +21,8 @@ internal static class FunnelTable
         text.AppendLine();
         Table(text, AdHeaders, counts.Ads.Values.Select(a => new[] { a.Source, Number(a.Shows), Number(a.Views) }));
         text.AppendLine();
-        text.Append(CultureInfo.InvariantCulture,
-            $"{counts.Lines} lines in {counts.Files.Count} files; {counts.Damaged} damaged lines skipped");
+        var files = counts.Files.Count == 1 ? "file" : "files";
+        text.Append(CultureInfo.InvariantCulture, $"{counts.Lines} lines read from {counts.Files.Count} {files}, {counts.Damaged} damaged and skipped");
         return text.ToString();
     }
 

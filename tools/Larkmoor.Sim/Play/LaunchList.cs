@@ -4,9 +4,12 @@ using Larkmoor.Game.Core;
 namespace Larkmoor.Sim.Play;
 
 /// <summary>One step of a play run: a tap on the edge button of a cell, or an action of the screens around the board.</summary>
-internal sealed record PlayStep(Tile Cell, string? Action = null)
+internal sealed record PlayStep(Tile Cell, string? Action = null, double Seconds = 0)
 {
     public bool IsLaunch => Action is null;
+
+    /// <summary>The step as the report names it: the word and, for a wait, its seconds.</summary>
+    public string? Name => Action == LaunchList.Wait ? Action + " " + Seconds.ToString(CultureInfo.InvariantCulture) : Action;
 }
 
 /// <summary>The steps of a play run, separated by spaces: cells written "x,y" and the action words.</summary>
@@ -18,19 +21,44 @@ internal static class LaunchList
     public const string BuyMoves = "buy-moves";
     public const string WatchMoves = "watch-moves";
     public const string GiveUp = "give-up";
+    public const string OfferBuy = "offer-buy";
+    public const string EnergyCoins = "energy-coins";
+    public const string EnergyVideo = "energy-video";
+    public const string Restart = "restart";
     public const string BoosterPrefix = "booster:";
+    public const string Tap = "tap";
+    public const string Wait = "wait";
+
+    /// <summary>The longest wait one step may ask for.</summary>
+    public const double LongestWait = 3600;
 
     /// <summary>The booster vehicles an action may name, as the booster buttons hold them.</summary>
     public static readonly CarType[] Boosters = [CarType.RainBow, CarType.TowTruck, CarType.Police];
 
-    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp];
+    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp, Tap, Wait, OfferBuy, EnergyCoins, EnergyVideo, Restart];
 
     public static bool TryParse(string text, out List<PlayStep> steps, out string error)
     {
         steps = [];
         error = "";
-        foreach (var part in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < parts.Length; i++)
         {
+            var part = parts[i];
+            if (part == Wait)
+            {
+                var argument = i + 1 < parts.Length ? parts[++i] : null;
+                if (argument is null
+                    || !double.TryParse(argument, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+                    || seconds > LongestWait)
+                {
+                    error = $"--launch: 'wait' expects a number of seconds up to {LongestWait.ToString(CultureInfo.InvariantCulture)}, "
+                        + $"not {(argument is null ? "nothing" : $"'{argument}'")}";
+                    return false;
+                }
+                steps.Add(new PlayStep(new Tile(-1, -1), Wait, seconds));
+                continue;
+            }
             if (Words.Contains(part) || IsBooster(part))
             {
                 steps.Add(new PlayStep(new Tile(-1, -1), part));

@@ -136,6 +136,24 @@ internal static class PlayReport
         WriteValue(writer, state.Boosters);
         writer.WriteNumber("coins", state.Coins);
         writer.WriteString("popup", state.Popup);
+        WriteTutorial(writer, state.Tutorial);
+        // The daily gift lives on the map; a level never shows it.
+        Main.MainReport.WriteDaily(writer, null);
+    }
+
+    private static void WriteTutorial(Utf8JsonWriter writer, TutorialState? tutorial)
+    {
+        if (tutorial is null)
+        {
+            writer.WriteNull("tutorial");
+            return;
+        }
+        writer.WriteStartObject("tutorial");
+        writer.WriteString("line", tutorial.Line);
+        writer.WritePropertyName("focus");
+        WriteValue(writer, tutorial.Focus);
+        writer.WriteString("booster", tutorial.Booster);
+        writer.WriteEndObject();
     }
 
     private static void WriteVehicles(Utf8JsonWriter writer, PlayTurn state)

@@ -4,6 +4,7 @@ using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.Tutorials;
 
 namespace Larkmoor.Sim.Play;
 
@@ -27,7 +28,9 @@ internal sealed partial class PlaySession : IDisposable
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WriteLogFile = false, SettingOverrides = settings });
-        GameApp.Boot(host.Runtime, levelNumber);
+        // A run is a replay unless it says whose frontier the level is; then the tutorial rule decides.
+        var tutorials = playerLevel == levelNumber ? TutorialMode.FirstTime : TutorialMode.Off;
+        GameApp.Boot(host.Runtime, levelNumber, tutorials: tutorials);
         host.Step();
         if (playerLevel is { } frontier)
         {
@@ -53,11 +56,17 @@ internal sealed partial class PlaySession : IDisposable
     public PlayTurn Launch(Tile cell)
     {
         WaitForTurn();
+        CloseOfferFor(null);
+        WaitForTurn();
         events.Clear();
         var game = Game;
         var offered = game is null ? "" : OfferedName(game.moveControll.currentCar);
         var accepted = false;
-        if (game is not null && !IsEnded && FindButton(game.board, cell) is { } button)
+        if (Tutorial is { } tutorial && game is not null && !IsEnded)
+        {
+            accepted = LaunchInTutorial(game, tutorial, cell);
+        }
+        else if (game is not null && !IsEnded && FindButton(game.board, cell) is { } button)
         {
             var before = game.CountMoveCurrent;
             host.Tap(button.GameObject);
@@ -96,7 +105,7 @@ internal sealed partial class PlaySession : IDisposable
     /// A turn ends when the next launch is accepted and every helicopter sent in it has landed, or
     /// when a popup has opened and waits for the player.
     /// </summary>
-    private void WaitForTurn() => Wait(() => (IsReady && !IsHelicopterFlying) || IsEnded || IsAwaitingPlayer);
+    private void WaitForTurn() => Wait(() => (IsReady && !IsHelicopterFlying && !IsTutorialBusy) || IsEnded || IsAwaitingPlayer || IsTutorialWaiting);
 
     private static bool IsHelicopterFlying => Game is { } game
         && game.board.lsAllobjInGame.Exists(obj => obj.GetComponent<Helicopter>() is { IsFlying: true });
@@ -146,6 +155,7 @@ internal sealed partial class PlaySession : IDisposable
             Boosters = OwnedBoosters(),
             Coins = Coins(),
             Popup = WaitingPopup(game),
+            Tutorial = TutorialShown(),
         };
     }
 

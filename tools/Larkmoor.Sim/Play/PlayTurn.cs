@@ -40,7 +40,13 @@ internal sealed record PlayTurn(
 
     /// <summary>The popup waiting for the player, if any.</summary>
     public string? Popup { get; init; }
+
+    /// <summary>The level's tutorial; none when the level has none.</summary>
+    public TutorialState? Tutorial { get; init; }
 }
+
+/// <summary>What a tutorial shows: its line, the focused board cell and the focused booster; null where hidden.</summary>
+internal sealed record TutorialState(string? Line, Tile? Focus, string? Booster);
 
 /// <summary>What the player record holds for the level once the end panel has recorded it.</summary>
 internal sealed record PlayRecord(int Stars, int Frontier);

@@ -2,11 +2,12 @@ using System.Globalization;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>The energy popup of the main screen: a full gauge for coins, or one point for a video.</summary>
-public sealed class GetEnegryPopup : MainPopup
+public sealed partial class GetEnegryPopup : MainPopup
 {
     public const int RefillPrice = 30;
     public const int RefillPoints = 5;
@@ -61,7 +62,7 @@ public sealed class GetEnegryPopup : MainPopup
             }
             else
             {
-                DataController.Instance!.gameData.life += 1;
+                DataController.Instance!.gameData.life = Saturating.Add(DataController.Instance!.gameData.life, 1);
             }
             AnalyticsController.Instance?.AdsViewed(AdsSource.Get_Energy_In_Game);
             HideWithAnim();

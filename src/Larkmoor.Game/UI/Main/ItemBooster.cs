@@ -7,7 +7,7 @@ using Larkmoor.Game.Progress.Economy;
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>A reward cell: the reward's icon and count, a tick once claimed and a light on the last claim.</summary>
-public sealed class ItemBooster : Component
+public sealed partial class ItemBooster : Component
 {
     /// <summary>The icon of each reward kind (coins, unlimited energy, the three boosters).</summary>
     public static readonly string[] KindIcons = ["coin", "infinity", "booster_rainbow", "booster_towtruck", "booster_police"];
@@ -17,8 +17,8 @@ public sealed class ItemBooster : Component
     public TextLabel? numberTxt;
     public GameObject? tick;
     public GameObject? light;
-    public string boxDaily1 = "panel_dark";
-    public string boxDaily2 = "panel";
+    public string boxDaily1 = "daily_cell";
+    public string boxDaily2 = "daily_cell_today";
 
     /// <summary>Fills a cell of the ad ladder: reward id, count and the step it stands for.</summary>
     public void SetUpWatchAds(int index, int number, int dayIndex)

@@ -90,7 +90,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
             SetStripHeight(MapLayout.StripHeightAtBox(frontier));
         }
         else if ((StaticData.lastScene.Contains(StaticData.GameScene, StringComparison.Ordinal) || cameFromLevel)
-            && StaticData.isNextLevel && main?.IsDailyGiftOpening != true)
+            && StaticData.isNextLevel && !data.isCanRecvGiftDaily)
         {
             Invoke(OpenFrontierPopup, NextLevelPopupDelay);
         }
@@ -145,8 +145,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
 
     private Map ReadLevel(int level)
     {
-        var path = LevelPaths.ResourcePath(level);
-        var text = Runtime.Resources.LoadText(path);
+        var text = MadeLevels.ReadText(Runtime, level, out var path);
         if (text is not null && LevelJson.TryParse(text, path, out var map, out _))
         {
             return map;

@@ -29,6 +29,9 @@ public sealed class LevelNode : Component
     public GameObject? gift;
     public MapNodeButton? button;
 
+    /// <summary>Shown on a level played from the editor's levels folder instead of the shipped one.</summary>
+    public GameObject? madeMark;
+
     private Color[] colors = [];
 
     protected override void Awake() => ReadColors();
@@ -55,6 +58,7 @@ public sealed class LevelNode : Component
         var color = colors[0];
         levelAva?.SetActive(false);
         arrowFocus?.SetActive(false);
+        madeMark?.SetActive(MadeLevels.IsMade(Runtime, level));
         if (frontier >= level)
         {
             SetSprite(btnOn);

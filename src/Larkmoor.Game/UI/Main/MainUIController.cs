@@ -42,9 +42,6 @@ public sealed partial class MainUIController : SceneInstance<MainUIController>
     /// <summary>The record has loaded and the screen has been set up.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Whether the daily gift opens by itself on this start; the map's next-level popup waits for it.</summary>
-    public bool IsDailyGiftOpening { get; private set; }
-
     protected override void Start()
     {
         foreach (var popup in Popups())
@@ -194,8 +191,7 @@ public sealed partial class MainUIController : SceneInstance<MainUIController>
     {
         var data = DataController.Instance!.gameData;
         var firstBox = data.currentLevel == data.currentlevelBox && data.currentLevel == LevelController.FirstBoxLevel;
-        IsDailyGiftOpening = dailyGift is not null && data.isCanRecvGiftDaily && data.currentLevel > 5 && !firstBox;
-        if (IsDailyGiftOpening)
+        if (data.isCanRecvGiftDaily && data.currentLevel > 5 && !firstBox)
         {
             OnButtonDaily_Onclick();
         }

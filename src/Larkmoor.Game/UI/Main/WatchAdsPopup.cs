@@ -179,20 +179,7 @@ public sealed class WatchAdsPopup : MainPopup
         }
         var reward = lsDaily.lsReward[step];
         var from = step < lsItems.Length && lsItems[step].icon is { } cellIcon ? cellIcon.Transform.Position : Transform.Position;
-        var main = MainUIController.Instance;
-        switch (reward.id)
-        {
-            case ItemReWard.CoinId:
-                main?.IncreaseGold(from, reward.count);
-                AnalyticsController.Instance?.EarnGold(Earn_gold.Reward_Gold, reward.count, TypeOfMethod.earn_gold);
-                break;
-            case ItemReWard.EnergyId:
-                main?.IncreaseEnergy(from, reward.count);
-                break;
-            default:
-                main?.IncreaseItem(from, reward.count, reward.BoosterIndex);
-                break;
-        }
+        MainUIController.Instance?.FlyReward(from, reward, Earn_gold.Reward_Gold);
         Invoke(SetOff, CloseAfter);
     }
 

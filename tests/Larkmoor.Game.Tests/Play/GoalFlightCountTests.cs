@@ -1,0 +1,30 @@
+using Larkmoor.Game.Boards;
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+
+namespace Larkmoor.Game.Tests.Play;
+
+/// <summary>Every goal flight counted up is counted down, so the end test of a move always runs.</summary>
+public sealed class GoalFlightCountTests
+{
+    [Fact]
+    public void ALaunchWhileAHelicopterIsLandingThatAlsoSendsAGoalFlightLeavesTheLevelPlayable()
+    {
+        // The first pad is free, the second has a wall on it; a snow cover lies on row 3.
+        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Add(6, 3, TestLevel.Wall).Add(3, 3, ContentIds.Snow);
+        level.Map.lsGoalsHelicopter = [new(1, 1), new(2, 1), new(1, 2), new(2, 2), new(5, 3), new(6, 3), new(5, 4), new(6, 4)];
+        using var play = new PlayHost(level.Map);
+
+        Assert.True(play.Turn(0, 5));
+        var helicopter = Assert.Single(play.Host.Runtime.FindObjectsOfType<Helicopter>());
+        Assert.True(helicopter.IsFlying);
+        Assert.True(play.LaunchVehicle(CarType.Police, 0, 3));
+        play.Host.RunUntil(() => helicopter.IsLanded && !play.Board.allTiles[3, 3].isSnow, 10, "the landing and the snow");
+
+        play.WaitReady();
+        Assert.Equal(0, GoalsController.Instance!.GoalsCountInOneMove);
+        Assert.Equal(1, play.Queue.currentTarNum);
+        Assert.True(play.Turn(0, 5));
+        Assert.Equal(2, play.Game.moveCount);
+    }
+}
