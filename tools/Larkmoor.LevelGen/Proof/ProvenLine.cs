@@ -24,7 +24,7 @@ internal sealed record ProvenLine(int Level, LevelSource Source, ReplayedLine? R
     public static IReadOnlyList<ProvenLine> ReplayAll(IReadOnlyList<(int Number, string Path)> sources, int jobs)
     {
         var lines = new ProvenLine[sources.Count];
-        Parallel.For(0, sources.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        GameThreads.Run(sources.Count, jobs, i =>
         {
             var (number, path) = sources[i];
             var source = SourceParser.Parse(Path.GetFileName(path), File.ReadAllText(path));

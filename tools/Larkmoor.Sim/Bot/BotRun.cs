@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Larkmoor.Game.Core;
 using Spectre.Console;
 
@@ -34,10 +33,10 @@ internal static class BotRun
     {
         // Long levels first, so the last thread does not start the slowest game alone.
         var order = Enumerable.Range(0, games.Count).OrderByDescending(i => games[i].Level).ToList();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) };
         // One game per thread at a time: each game is its own runtime, so games never share state.
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options, i =>
+        GameThreads.Run(order.Count, jobs, k =>
         {
+            var i = order[k];
             var (level, seed) = games[i];
             results[i] = new BotPlayer(maps[level], level, seed, BotSettings.Default).Play();
             lock (results)
