@@ -5,23 +5,21 @@ using Larkmoor.Sim.Bot;
 namespace Larkmoor.Bench.Bot;
 
 /// <summary>
-/// The level bot's full run: all levels on seeds 1 to 5, the games on a pool of threads of this
+/// The level bot's full run: all levels on seeds 1 to 5 (or fewer), the games on threads of this
 /// process. Prints the wall time and games per second, and whether every game ended as in the
 /// stored run (docs/bot-run.json): won or lost, moves left and stars.
 /// </summary>
 internal static class BotRunBench
 {
-    private const int Seeds = 5;
-
-    public static void Run(TextWriter output, int jobs, string? storedRun, string? jsonOut)
+    public static void Run(TextWriter output, int jobs, int seedCount, string? storedRun, string? jsonOut)
     {
         var levels = Enumerable.Range(1, BotLevels.Count).ToList();
-        var seeds = Enumerable.Range(1, Seeds).ToList();
+        var seeds = Enumerable.Range(1, seedCount).ToList();
         var clock = Stopwatch.StartNew();
         var results = BotRun.Play(levels, seeds, jobs, showProgress: false);
         var seconds = clock.Elapsed.TotalSeconds;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bot, {levels.Count} levels x {Seeds} seeds on {jobs} threads: {results.Count} games in {seconds:0.0} s, {results.Count / seconds:0.00} games per second"));
+            $"bot, {levels.Count} levels x {seedCount} seeds on {jobs} threads: {results.Count} games in {seconds:0.0} s, {results.Count / seconds:0.00} games per second"));
         if (jsonOut is not null)
         {
             var summaries = levels.Select(n =>
