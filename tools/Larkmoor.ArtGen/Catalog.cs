@@ -15,5 +15,6 @@ internal static class Catalog
         .. Rewards.All(),
         .. ShopArt.All(),
         .. Backgrounds.All(),
+        AppIcon.Sprite,
     ];
 }
