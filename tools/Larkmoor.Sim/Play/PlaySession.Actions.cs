@@ -58,6 +58,7 @@ internal sealed partial class PlaySession
         LaunchList.BuyMoves => IsNoMovesOpen && BuyMoves(game),
         LaunchList.WatchMoves => IsNoMovesOpen && WatchMoves(game),
         LaunchList.GiveUp => IsNoMovesOpen && TapThen(NoMoves!.btnNo!.GameObject, () => IsEnded),
+        _ when LaunchList.BoughtId(action) is { } product => Buy(product),
         _ => TakeBooster(game, LaunchList.BoosterOf(action)),
     };
 
