@@ -139,6 +139,8 @@ internal static class PlayReport
         writer.WriteString("popup", state.Popup);
         Shop.StoreReport.Write(writer, state.Store, state.Overlay);
         WriteTutorial(writer, state.Tutorial);
+        // The daily gift lives on the map; a level never shows it.
+        Main.MainReport.WriteDaily(writer, null);
     }
 
     private static void WriteTutorial(Utf8JsonWriter writer, TutorialState? tutorial)
