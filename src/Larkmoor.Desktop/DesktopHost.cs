@@ -77,7 +77,7 @@ internal sealed class DesktopHost
         var log = runtime.Log;
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font);
+        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         try
         {

@@ -39,6 +39,7 @@ internal static class Program
             rendered.Add((sprite, bitmap));
         }
         SpriteWriter.WriteManifest(sprites, Path.Combine(outputDir, "sprites.json"));
+        FontMetricsFile.Write(Fonts.Fredoka, Path.ChangeExtension(fontPath, ".metrics.json"));
         if (contactPath is not null)
         {
             var picked = rendered.Where(r => contactOnly.Any(prefix => r.Item1.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
