@@ -130,7 +130,10 @@ internal sealed class DesktopHost
             input.Feed(runtime.Input, letterbox);
             keys.Feed(runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            runtime.Frame(delta);
+            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            {
+                return FrameGuard.CrashExitCode;
+            }
             var updated = clock.Elapsed.TotalMilliseconds;
             if (runtime.QuitRequested)
             {

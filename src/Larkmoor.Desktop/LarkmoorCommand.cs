@@ -64,6 +64,12 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> verbose = new("--verbose") { Description = "Also print the log's lines on the console" };
 
+    private readonly Option<string?> store = new("--store")
+    {
+        Description = "How the test store answers Buy: success (default), cancel, fail:N (failure code N) or pending (completes at the next launch)",
+        HelpName = "OUTCOME",
+    };
+
     private readonly ReportOptions reports = new();
 
     public LarkmoorCommand()
@@ -103,11 +109,20 @@ internal sealed class LarkmoorCommand
             fullscreen,
             noSound,
             noAds,
+            store,
             verbose,
             levelsDir,
             editor,
         };
         reports.AddTo(Root);
+        store.Validators.Add(r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (!Larkmoor.Game.Shop.Store.StoreOutcome.TryParse(token, out _))
+            {
+                r.AddError($"--store expects {Larkmoor.Game.Shop.Store.StoreOutcome.Usage}, not '{token}'");
+            }
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
@@ -152,6 +167,6 @@ internal sealed class LarkmoorCommand
         Preview = parsed.GetValue(preview),
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
-        SettingOverrides = reports.Read(parsed),
+        SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
     };
 }

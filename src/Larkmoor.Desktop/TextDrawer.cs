@@ -20,7 +20,7 @@ internal sealed class TextDrawer(FontAtlas font, FontMetrics metrics)
 
     public void Draw(in DrawItem item, TextLabel label)
     {
-        var text = label.Text;
+        var text = label.DrawnText;
         if (string.IsNullOrEmpty(text) || item.Alpha <= 0f)
         {
             return;
@@ -46,11 +46,12 @@ internal sealed class TextDrawer(FontAtlas font, FontMetrics metrics)
             {
                 foreach (var direction in OutlineDirections)
                 {
-                    DrawLines(block, rect.X, label.Alignment, direction * label.OutlineWidth, outline);
+                    DrawLines(block, rect.X, label.Alignment, direction * label.OutlineWidth, outline, null, item);
                 }
             }
         }
-        DrawLines(block, rect.X, label.Alignment, Vector2.Zero, ColorConvert.ToRaylib(label.Color, item.Alpha, item.Flash));
+        DrawLines(block, rect.X, label.Alignment, Vector2.Zero, ColorConvert.ToRaylib(label.Color, item.Alpha, item.Flash),
+            label.RichText ? label : null, item);
         if (font.IsSdf)
         {
             Raylib.EndShaderMode();
@@ -58,7 +59,9 @@ internal sealed class TextDrawer(FontAtlas font, FontMetrics metrics)
         LocalSpace.End();
     }
 
-    private void DrawLines(TextBlock block, float boxWidth, TextAlignment alignment, Vector2 shift, RayColor color)
+    /// <param name="tagged">A rich-text label whose tag colours replace <paramref name="color"/> where they apply.</param>
+    private void DrawLines(TextBlock block, float boxWidth, TextAlignment alignment, Vector2 shift, RayColor color,
+        TextLabel? tagged, in DrawItem item)
     {
         var size = block.Size;
         var scale = size / font.BaseSize;
@@ -66,15 +69,18 @@ internal sealed class TextDrawer(FontAtlas font, FontMetrics metrics)
         {
             var x = block.LineLeft(i, boxWidth, alignment) + shift.X;
             var y = block.LineTop(i) + shift.Y;
+            var index = block.LineStart(i);
             foreach (var c in block.Line(i))
             {
                 font.Glyph(c, out var source, out var offset, out _);
                 if (c != ' ' && source.Width > 0f)
                 {
                     var dest = new Rectangle(x + offset.X * scale, y + offset.Y * scale, source.Width * scale, source.Height * scale);
-                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, color);
+                    var tint = tagged?.ColorAt(index) is { } own ? ColorConvert.ToRaylib(own, item.Alpha, item.Flash) : color;
+                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
                 }
                 x += metrics.Advance(c) * size;
+                index++;
             }
         }
     }

@@ -12,6 +12,7 @@ internal static class Catalog
         .. Effects.All(),
         .. Ui.All(),
         .. Rewards.All(),
+        .. ShopArt.All(),
         .. Backgrounds.All(),
     ];
 }

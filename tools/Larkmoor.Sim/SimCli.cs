@@ -19,6 +19,7 @@ internal static class SimCli
         EditorCommand.Create(),
         EncryptCommand.Create(),
         FunnelCommand.Create(),
+        ShopCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

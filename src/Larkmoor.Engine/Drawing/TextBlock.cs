@@ -41,6 +41,9 @@ public sealed class TextBlock
 
     public ReadOnlySpan<char> Line(int index) => Text.AsSpan(starts[index], lengths[index]);
 
+    /// <summary>Where a line starts in the text.</summary>
+    public int LineStart(int index) => starts[index];
+
     public float LineWidth(int index) => widths[index] * Size;
 
     /// <summary>Left edge of a line inside a box of the given width centred on 0.</summary>

@@ -23,7 +23,36 @@ public sealed class TextLabel : Renderer
         RaycastTarget = false;
     }
 
+    private RichText? rich;
+
     public string Text { get; set; } = "";
+
+    /// <summary>Reads colour tags in <see cref="Text"/> and draws them as colour.</summary>
+    public bool RichText { get; set; }
+
+    /// <summary>The text as drawn: without its colour tags when <see cref="RichText"/> is set.</summary>
+    public string DrawnText => RichText ? Rich().Plain : Text;
+
+    /// <summary>The tag colour of drawn character <paramref name="index"/>, or null for the label's own.</summary>
+    public Color? ColorAt(int index)
+    {
+        if (!RichText)
+        {
+            return null;
+        }
+        var colors = Rich().Colors;
+        return index >= 0 && index < colors.Count ? colors[index] : null;
+    }
+
+    // Parsed again only when the text changes, so drawing costs nothing per frame.
+    private RichText Rich()
+    {
+        if (rich is null || !ReferenceEquals(rich.Source, Text))
+        {
+            rich = Drawing.RichText.Parse(Text);
+        }
+        return rich;
+    }
 
     /// <summary>Height of a line in the object's units.</summary>
     public float FontSize { get; set; } = 48f;
@@ -58,16 +87,17 @@ public sealed class TextLabel : Renderer
     {
         var box = Transform.Size;
         var shape = (Wrap ? 1 : 0) | (ShrinkToFit ? 2 : 0) | (MaxLines << 2);
-        if (!ReferenceEquals(laidText, Text) || laidFontSize != FontSize || laidBox != box || laidShape != shape
+        var text = DrawnText;
+        if (!ReferenceEquals(laidText, text) || laidFontSize != FontSize || laidBox != box || laidShape != shape
             || laidSpacing != LineSpacing || !ReferenceEquals(laidMetrics, metrics))
         {
-            laidText = Text;
+            laidText = text;
             laidFontSize = FontSize;
             laidBox = box;
             laidShape = shape;
             laidMetrics = metrics;
             laidSpacing = LineSpacing;
-            TextLayout.Fill(block, Text, FontSize, box.X, box.Y, Wrap, ShrinkToFit, MaxLines, LineSpacing, metrics);
+            TextLayout.Fill(block, text, FontSize, box.X, box.Y, Wrap, ShrinkToFit, MaxLines, LineSpacing, metrics);
         }
         return block;
     }

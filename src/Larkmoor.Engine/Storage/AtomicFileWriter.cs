@@ -4,7 +4,8 @@ namespace Larkmoor.Engine.Storage;
 /// <summary>
 /// Replaces a file so that it always holds either its old or its new content: the bytes go to a
 /// temporary file in the same folder, are flushed to the device, and the temporary file is then
-/// renamed over the target. A crash mid-save leaves at most a stale temporary file behind.
+/// renamed over the target, and the folder is flushed so the rename itself is kept. A crash
+/// mid-save leaves at most a stale temporary file behind.
 /// Writes go through <see cref="IFileSystem"/> so tests can break a save at any byte.
 /// </summary>
 public static class AtomicFileWriter
@@ -20,6 +21,7 @@ public static class AtomicFileWriter
         {
             files.WriteDurable(temporaryPath, bytes);
             files.Replace(temporaryPath, path);
+            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -18,4 +18,9 @@ public interface IFileSystem
     void Replace(string sourcePath, string destinationPath);
 
     void Delete(string path);
+
+    /// <summary>Makes a rename inside the folder survive a power cut; a no-op where there is no disk.</summary>
+    void FlushFolder(string folder)
+    {
+    }
 }

@@ -20,4 +20,6 @@ public sealed class PhysicalFileSystem : IFileSystem
         File.Move(sourcePath, destinationPath, overwrite: true);
 
     public void Delete(string path) => File.Delete(path);
+
+    public void FlushFolder(string folder) => _ = FolderFlush.Flush(folder);
 }

@@ -6,12 +6,16 @@ namespace Larkmoor.Engine.Storage;
 
 /// <summary>
 /// Stored key-value settings (integers, floats and texts), kept in "settings.json" in the data
-/// folder and written through on every change. A damaged file is logged and the settings start empty.
-/// A value set for this run only (a command-line switch) hides the stored one and is never written.
+/// folder and written through on every change. A damaged file is logged, kept beside as ".damaged",
+/// and the settings start empty. A value set for this run only (a command-line switch) hides the
+/// stored one and is never written.
 /// </summary>
 public sealed class Settings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Where a damaged settings file is kept before the settings start empty.</summary>
+    public const string DamagedSuffix = ".damaged";
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
@@ -107,6 +111,21 @@ public sealed class Settings
             floats.Clear();
             strings.Clear();
             log.Error($"{path}: the settings file is damaged ({e.Message}); starting with empty settings.");
+            KeepDamagedCopy(path);
+        }
+    }
+
+    // The next change overwrites the file; the damaged bytes stay beside it for a rescue by hand.
+    private void KeepDamagedCopy(string damaged)
+    {
+        try
+        {
+            File.Copy(damaged, damaged + DamagedSuffix, overwrite: true);
+            log.Error($"{damaged}: the damaged settings are kept as {damaged + DamagedSuffix}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{damaged}: could not keep the damaged settings ({e.Message}).");
         }
     }
 

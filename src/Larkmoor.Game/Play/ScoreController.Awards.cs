@@ -49,7 +49,7 @@ public sealed partial class ScoreController
             if (GamePlayController.Instance is { } game)
             {
                 var before = game.moveCount;
-                game.moveCount += MatchFiveExtraMoves;
+                game.moveCount = Saturating.Add(game.moveCount, MatchFiveExtraMoves);
                 StartSequence(Common.CurrencyChange(game.moveControll.movenumberTxt, before, game.moveCount, MovesRollSeconds, true));
             }
             GaugeStep();

@@ -95,7 +95,7 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
         {
             StartSequence(Common.CurrencyChange(move.scoreTxt, totalScore, totalScore + score, RollSeconds, true));
         }
-        totalScore += score;
+        totalScore = Saturating.Add(totalScore, score);
         if (totalScore < lsStar[0])
         {
             oldScore += score;

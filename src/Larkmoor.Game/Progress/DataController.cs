@@ -1,5 +1,6 @@
 using Larkmoor.Engine.Scene;
 using Larkmoor.Engine.Sequences;
+using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.Progress;
 
@@ -15,6 +16,7 @@ public sealed class DataController : SingleInstance<DataController>
     public GameObject? canvasssss;
 
     private PlayerRecordStore? store;
+    private bool savesHeld;
 
     /// <summary>Valid once <see cref="IsLoaded"/>; replaced whole by a load or a reset.</summary>
     public GameData gameData => Store.Data;
@@ -59,6 +61,10 @@ public sealed class DataController : SingleInstance<DataController>
     public void SaveData()
     {
         // Before the load the record is a placeholder; writing it would wipe the player's progress.
+        if (savesHeld)
+        {
+            return;
+        }
         if (!IsLoaded)
         {
             Runtime.Log.Error("SaveData before LoadData ignored");
@@ -67,11 +73,22 @@ public sealed class DataController : SingleInstance<DataController>
         Store.Save();
     }
 
+    /// <summary>
+    /// After a crash: saves the record once if it holds nothing impossible, and no more after
+    /// that, so the quit step cannot write what the crash left half-changed.
+    /// </summary>
+    public bool SaveIfSoundAndHold()
+    {
+        var saved = IsLoaded && !savesHeld && Store.SaveIfSound();
+        savesHeld = true;
+        return saved;
+    }
+
     public bool IsUnLimitedEnergy() => IsLoaded && Store.IsUnLimitedEnergy();
 
     public void UpdateBooster(int index, int number)
     {
-        gameData.lsBoosters[index] += number;
+        gameData.lsBoosters[index] = Saturating.Add(gameData.lsBoosters[index], number);
         SaveData();
     }
 

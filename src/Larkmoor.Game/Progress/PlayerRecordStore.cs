@@ -18,14 +18,21 @@ public sealed class PlayerRecordStore
     /// <summary>Where an unreadable save is kept before a fresh record replaces it.</summary>
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>The last good record, written before each replace of the main file.</summary>
+    public const string BackupSuffix = ".bak";
+
     private readonly IWallClock clock;
     private readonly Log log;
     private readonly Func<int> countLevelFiles;
     private readonly IFileSystem files;
 
+    /// <summary>The bytes of the record last read or written whole; the backup of the next save.</summary>
+    private byte[]? lastGoodBytes;
+
     public PlayerRecordStore(DataFolder folder, IWallClock clock, Log log, Func<int> countLevelFiles, IFileSystem? files = null)
     {
         DataPath = folder.File(FileName);
+        BackupPath = DataPath + BackupSuffix;
         this.clock = clock;
         this.log = log;
         this.countLevelFiles = countLevelFiles;
@@ -33,6 +40,8 @@ public sealed class PlayerRecordStore
     }
 
     public string DataPath { get; }
+
+    public string BackupPath { get; }
 
     /// <summary>The record; replaced whole by a load or a reset, otherwise changed in place.</summary>
     public GameData Data { get; private set; } = new();
@@ -42,46 +51,85 @@ public sealed class PlayerRecordStore
     /// <summary>Today as the record stores it: the local date in short date form.</summary>
     public string TodayText() => clock.LocalNow.ToString("d", CultureInfo.CurrentCulture);
 
-    /// <summary>Reads the file (or starts afresh), repairs the record, notices a new day and saves.</summary>
+    /// <summary>
+    /// Reads the file, or the last good record when the file is damaged, or starts afresh when
+    /// both are; then repairs the record, notices a new day and saves.
+    /// </summary>
     public void Load()
     {
-        if (files.Exists(DataPath))
-        {
-            if (TryReadFile(out var loaded, out var error))
-            {
-                Data = loaded;
-                UpdateData();
-                NoticeDay();
-            }
-            else
-            {
-                log.Error(error);
-                KeepDamagedCopy();
-                Reset();
-            }
-        }
-        else
+        if (!LoadMain() && !LoadBackup())
         {
             Reset();
         }
         UpdateData();
+        Repair();
         Save();
+    }
+
+    /// <summary>Puts every field that lies outside what the game can hold back in range, one log line each.</summary>
+    public void Repair() =>
+        RecordRepair.Repair(Data, countLevelFiles(), Utils.ConvertToUnixTime(clock.UtcNow), Utils.ConvertToUnixTime(clock.LocalNow), log.Error);
+
+    private bool LoadMain()
+    {
+        if (!files.Exists(DataPath))
+        {
+            return false;
+        }
+        if (TryReadFile(DataPath, out var loaded, out var bytes, out var error))
+        {
+            Take(loaded, bytes);
+            return true;
+        }
+        log.Error(error);
+        KeepDamagedCopy();
+        return false;
+    }
+
+    private bool LoadBackup()
+    {
+        if (!files.Exists(BackupPath))
+        {
+            return false;
+        }
+        if (!TryReadFile(BackupPath, out var loaded, out var bytes, out var error))
+        {
+            log.Error(FileName + BackupSuffix + ": " + error);
+            return false;
+        }
+        log.Error($"{FileName} is damaged or missing; loaded the last good record from {FileName + BackupSuffix}");
+        Take(loaded, bytes);
+        return true;
+    }
+
+    /// <summary>Saves only a record that holds nothing impossible, so a crash cannot write half-made changes.</summary>
+    public bool SaveIfSound() =>
+        RecordRepair.IsSound(Data, countLevelFiles(), Utils.ConvertToUnixTime(clock.UtcNow), Utils.ConvertToUnixTime(clock.LocalNow)) && Save();
+
+    private void Take(GameData loaded, byte[] bytes)
+    {
+        Data = loaded;
+        lastGoodBytes = bytes;
+        UpdateData();
+        NoticeDay();
     }
 
     /// <summary>The record held in the file, unrepaired; false with a reason when missing or damaged.</summary>
     public bool TryReadFile(out GameData data, out string error) => TryReadFile(DataPath, out data, out error);
 
     /// <summary>A record file read and checked as the save is; false with a reason when missing or damaged.</summary>
-    public bool TryReadFile(string path, out GameData data, out string error)
+    public bool TryReadFile(string path, out GameData data, out string error) => TryReadFile(path, out data, out _, out error);
+
+    private bool TryReadFile(string path, out GameData data, out byte[] bytes, out string error)
     {
         data = new GameData();
-        byte[] bytes;
         try
         {
             bytes = files.ReadAllBytes(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            bytes = [];
             error = exception.Message;
             return false;
         }
@@ -106,16 +154,22 @@ public sealed class PlayerRecordStore
     {
         Data = data;
         UpdateData();
+        Repair();
         return Save();
     }
 
-    /// <summary>Writes the whole record; a failed write is logged and the record keeps its changes.</summary>
+    /// <summary>
+    /// Writes the last good record beside the file, then the whole record over it; each write is
+    /// atomic, so a cut in either leaves a sound file. A failed write is logged and the record keeps its changes.
+    /// </summary>
     public bool Save()
     {
         var bytes = Encode();
+        KeepLastGood();
         try
         {
             AtomicFileWriter.Write(DataPath, bytes, files);
+            lastGoodBytes = bytes;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -168,8 +222,24 @@ public sealed class PlayerRecordStore
     /// <summary>Adds to one booster stock (by BoosterType value); the stock is not clamped.</summary>
     public void UpdateBooster(int index, int number)
     {
-        Data.lsBoosters[index] += number;
+        Data.lsBoosters[index] = Saturating.Add(Data.lsBoosters[index], number);
         Save();
+    }
+
+    private void KeepLastGood()
+    {
+        if (lastGoodBytes is null)
+        {
+            return;
+        }
+        try
+        {
+            AtomicFileWriter.Write(BackupPath, lastGoodBytes, files);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Keeping the last good record: " + exception.Message);
+        }
     }
 
     // The fresh record overwrites the file; the unreadable bytes stay beside it for a rescue by hand.

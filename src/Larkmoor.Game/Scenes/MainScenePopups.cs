@@ -1,6 +1,8 @@
 using System.Numerics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Shop;
+using Larkmoor.Game.Shop.Store;
 using Larkmoor.Game.UI;
 using Larkmoor.Game.UI.Main;
 using Larkmoor.Game.UI.Popups;
@@ -194,21 +196,46 @@ internal static class MainScenePopups
 
     private static StarterPackPopup BuildStarterPack(GameObject canvas)
     {
-        var look = new PopupLook("Starter Pack", new Vector2(860f, 820f))
+        var look = new PopupLook("Starter Pack", new Vector2(860f, 900f))
         {
-            Parts = PopupParts.OK | PopupParts.Close,
-            Body = "Coins and boosters in one bundle\nare on their way to the shop.",
-            OkText = "OK",
+            Parts = PopupParts.Close,
+            Body = "A head start for the road:\ncoins and two boosters!",
         };
         var popup = PopupTemplate.Build<StarterPackPopup>(canvas, StarterPackName, look);
-        popup.SetOnButtonOK(popup.HideWithAnim);
         var content = popup.content!.GameObject;
-        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 170f);
-        popup.txtContent.Transform.Size = new Vector2(720f, 160f);
-        popup.img = Image(content, "Gift", new Vector2(0f, -20f), new Vector2(180f, 180f), "gift").GameObject;
-        popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(0f, -170f), new Vector2(400f, 64f), "", 54f);
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 250f);
+        popup.txtContent.Transform.Size = new Vector2(720f, 140f);
+        var glow = Image(content, "Glow", new Vector2(-200f, 40f), new Vector2(300f, 300f), "pack_glow");
+        glow.PreserveAspect = true;
+        popup.img = Image(content, "Pack", new Vector2(-200f, 40f), new Vector2(230f, 230f), "pack_starter").GameObject;
+        Reward(content, "Coins", "coin", StarterPackPopup.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(130f, 110f));
+        Reward(content, "RainBow", "booster_rainbow", "x1", new Vector2(60f, -20f));
+        Reward(content, "TowTruck", "booster_towtruck", "x1", new Vector2(220f, -20f));
+        var ends = Label(content, "EndsIn", new Vector2(-60f, -160f), new Vector2(300f, 56f), "Ends in", 44f);
+        ends.Color = Brown;
+        ends.OutlineWidth = 0f;
+        popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(130f, -160f), new Vector2(260f, 64f), "", 54f);
+        var price = PriceOf(canvas.Runtime, StarterPackPopup.ProductId);
+        var buy = ShopScreen.BuyButton(content, new Vector2(0f, -300f), new Vector2(380f, 130f));
+        buy.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text = price;
+        buy.productId = StarterPackPopup.ProductId;
+        buy.productTitle = "Starter Pack";
+        buy.onPurchaseComplete = _ => popup.OnIAPComplete();
+        buy.onPurchaseFailed = popup.OnPurchaseFailed;
         return popup;
     }
+
+    private static void Reward(GameObject content, string name, string sprite, string amount, Vector2 at)
+    {
+        var icon = Image(content, name, at, new Vector2(120f, 120f), sprite);
+        icon.PreserveAspect = true;
+        Label(icon.GameObject, "Amount", new Vector2(0f, -70f), new Vector2(160f, 56f), amount, 48f).OutlineColor = PopupTemplate.TitleOutline;
+    }
+
+    private static string PriceOf(Larkmoor.Engine.Runtime runtime, string productId) =>
+        Packs.Load(runtime.Resources, out _).GetPackById(productId) is { } pack
+            ? ShopCatalogue.PriceText(pack.price.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            : "";
 
     private static MainPopup BuildCongra(GameObject canvas, MainUIController main)
     {

@@ -7,6 +7,7 @@ using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Presentation;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.UI;
 
@@ -99,7 +100,7 @@ public sealed partial class GameEndController : SimplePopup
         AdsController.Instance?.ShowInterstitial(InterstitialTrigger.Lose);
         if (record is not null && record.currentLevel == level)
         {
-            record.countOfFirstWin++;
+            record.countOfFirstWin = Saturating.Add(record.countOfFirstWin, 1);
         }
     }
 
@@ -108,7 +109,7 @@ public sealed partial class GameEndController : SimplePopup
         IsWin = true;
         if (record is not null)
         {
-            record.countOfFirstWin++;
+            record.countOfFirstWin = Saturating.Add(record.countOfFirstWin, 1);
         }
         AdsController.Instance?.ShowInterstitial(InterstitialTrigger.Win);
         Track(Number(level), TrackingKinds.Win);
@@ -118,7 +119,7 @@ public sealed partial class GameEndController : SimplePopup
         // Energy is only capped when the map shows it again.
         if (record is not null)
         {
-            record.life++;
+            record.life = Saturating.Add(record.life, 1);
         }
         StartSequence(WinSequence(stars));
         SetText(tmpContent, Number(score));

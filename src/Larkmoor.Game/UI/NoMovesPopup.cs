@@ -68,7 +68,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         SetOnButtonNo(GiveUp);
         coinPanel?.SetActive(true);
         isClick = false;
-        ShowCoins(Record?.totalCoin ?? 0);
+        ShowCoins(ShownBalance);
     }
 
     /// <summary>1 shows the coin offer, 2 the video offer.</summary>
@@ -119,13 +119,13 @@ public sealed partial class NoMovesPopup : SimplePopup
             {
                 StartSequence(Common.CurrencyChange(txtCoin, record.totalCoin, record.totalCoin - CoinPrice, CountSeconds, false));
             }
-            record.totalCoin -= CoinPrice;
+            record.totalCoin = Saturating.Add(record.totalCoin, -CoinPrice);
             var data = DataController.Instance!;
             data.UpdateBooster((int)BoosterType.RainBow, 1);
             data.UpdateBooster((int)BoosterType.Police, 2);
             game.moveControll.OnBooster();
             StartSequence(Common.CurrencyChange(game.moveControll.movenumberTxt, game.moveCount, game.moveCount + MovesForCoins, CountSeconds, true));
-            game.moveCount += MovesForCoins;
+            game.moveCount = Saturating.Add(game.moveCount, MovesForCoins);
             Invoke(HideWithAnim, HideAfterBuySeconds);
             return;
         }
@@ -187,7 +187,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         AnalyticsController.Instance?.AdsViewed(AdsSource.No_Moves);
         if (Game is { } game)
         {
-            game.moveCount += MovesForVideo;
+            game.moveCount = Saturating.Add(game.moveCount, MovesForVideo);
             game.moveControll.ShowMoves(game.moveCount);
             game.isInTutorial = false;
         }

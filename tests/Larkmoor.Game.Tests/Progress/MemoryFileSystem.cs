@@ -10,6 +10,12 @@ internal sealed class MemoryFileSystem : IFileSystem
 
     public int? FailWriteAfterBytes { get; set; }
 
+    /// <summary>When set, only writes to this path fail.</summary>
+    public string? FailWriteOf { get; set; }
+
+    /// <summary>Every write, rename and folder flush, in order.</summary>
+    public List<string> Operations { get; } = [];
+
     public bool FailReplace { get; set; }
 
     public bool Exists(string path) => Files.ContainsKey(path);
@@ -19,7 +25,8 @@ internal sealed class MemoryFileSystem : IFileSystem
 
     public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
     {
-        if (FailWriteAfterBytes is int limit && limit < bytes.Length)
+        Operations.Add("write " + path);
+        if (FailWriteAfterBytes is int limit && limit < bytes.Length && (FailWriteOf is null || FailWriteOf == path))
         {
             Files[path] = bytes[..limit].ToArray();
             throw new IOException($"device failed after {limit} bytes");
@@ -33,9 +40,12 @@ internal sealed class MemoryFileSystem : IFileSystem
         {
             throw new IOException("rename failed");
         }
+        Operations.Add($"rename {sourcePath} {destinationPath}");
         Files[destinationPath] = Files[sourcePath];
         Files.Remove(sourcePath);
     }
+
+    public void FlushFolder(string folder) => Operations.Add("flush " + folder);
 
     public void Delete(string path) => Files.Remove(path);
 }

@@ -45,7 +45,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
 
         Assert.True(fixture.Store.Save());
 
-        const string json = "{\"dayOfDaily\":\"Qom\",\"currentLevel\":1,\"totalCoin\":250,\"life\":5,\"lsStars\":[3,0,0,0],"
+        var json = "{\"dayOfDaily\":\"Qom\",\"currentLevel\":1,\"totalCoin\":250,\"life\":5,\"lsStars\":[3" + string.Concat(Enumerable.Repeat(",0", StoreFixture.LevelCount - 1)) + "],"
             + "\"lsBoosters\":[0,2,0],\"currentDayDailyGift\":0,\"currentlevelBox\":11,\"isCanRecvGiftDaily\":true,"
             + "\"currentWatchAdsIndex\":-1,\"dayOfCurrent\":\"\",\"countOfFirstWin\":0,\"freeEnrgyTimeStamp\":795000000.25,"
             + "\"isStarterPackRecv\":false,\"unLimitedEnergyTime\":0,\"timeOfUnlimited\":0,\"starterPackTimeStamp\":0,"
@@ -54,7 +54,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
         {
             0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00,
             0x06, 0x01, 0x00, 0x00, 0x00,
-            0x8A, 0x03, // 394 bytes of text
+            0xA2, 0x04, // 546 bytes of text
         };
         for (var i = 0; i < json.Length; i++)
         {
@@ -82,7 +82,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
 
         Assert.Equal(9, restarted.Data.currentLevel);
         Assert.Equal(1234, restarted.Data.totalCoin);
-        Assert.Equal([0, 0, 2, 0], restarted.Data.lsStars);
+        Assert.Equal([0, 0, 2, 0], restarted.Data.lsStars.Take(4));
         Assert.Single(fixture.Log.Recent, line => line == "ResetData");
     }
 
@@ -143,7 +143,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
     [InlineData(21, 2, 21)]
     [InlineData(25, 3, 31)]
     [InlineData(80, 8, 81)]
-    [InlineData(-18, 1, 1)] // far below the first level: no panel counted, one flag kept
+    [InlineData(-18, 1, 11)] // far below the first level: no panel counted, one flag kept; then the level and the box are put in range
     public void Records_of_older_versions_are_repaired(int frontier, int panelFlags, int boxLevel)
     {
         File.WriteAllBytes(fixture.DataPath, SaveBytes.FromJson($"{{\"currentLevel\":{frontier},\"totalCoin\":17,\"life\":3}}"));
@@ -151,7 +151,7 @@ public sealed class PlayerRecordStoreTests : IDisposable
         fixture.Store.Load();
 
         var data = fixture.Store.Data;
-        Assert.Equal(frontier, data.currentLevel);
+        Assert.Equal(Math.Max(1, frontier), data.currentLevel);
         Assert.Equal(17, data.totalCoin);
         Assert.Equal(Enumerable.Repeat(true, panelFlags), data.lsBoolUnlockLevel);
         Assert.Equal(boxLevel, data.currentlevelBox);

@@ -27,6 +27,7 @@ internal static class MainReport
             writer.WriteString("popup", turn.Popup);
             writer.WriteString("scene", turn.Scene);
             writer.WriteBoolean("pointer", turn.Pointer);
+            Shop.StoreReport.Write(writer, turn.Store, turn.Overlay);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -23,4 +23,10 @@ internal sealed record MainTurn(string Action, bool Accepted)
 
     /// <summary>The map pointer at the first gift box shows.</summary>
     public bool Pointer { get; init; }
+
+    /// <summary>The last purchase the store answered in this run.</summary>
+    public Game.Shop.Store.PurchaseResult? Store { get; init; }
+
+    /// <summary>The purchase status overlay's text while it shows.</summary>
+    public string? Overlay { get; init; }
 }

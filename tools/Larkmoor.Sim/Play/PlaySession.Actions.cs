@@ -121,12 +121,16 @@ internal sealed partial class PlaySession
         return game.moveCount > moves;
     }
 
-    /// <summary>The stand-in notices (shop, booster offer) close with their OK button.</summary>
+    /// <summary>A stand-in notice closes with its OK button, the shop with its close icon.</summary>
     private void CloseNotice(SimplePopup notice)
     {
         if (notice.btnOK is { } ok)
         {
             host.Tap(ok.GameObject);
+        }
+        else if (notice.content?.Transform.Find("BtnClose") is { } close)
+        {
+            host.Tap(close.GameObject);
         }
         RunUntil(() => !notice.iShowWithAnimator);
     }

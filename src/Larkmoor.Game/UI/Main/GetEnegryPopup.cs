@@ -2,6 +2,7 @@ using System.Globalization;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.UI.Main;
 
@@ -61,7 +62,7 @@ public sealed class GetEnegryPopup : MainPopup
             }
             else
             {
-                DataController.Instance!.gameData.life += 1;
+                DataController.Instance!.gameData.life = Saturating.Add(DataController.Instance!.gameData.life, 1);
             }
             AnalyticsController.Instance?.AdsViewed(AdsSource.Get_Energy_In_Game);
             HideWithAnim();

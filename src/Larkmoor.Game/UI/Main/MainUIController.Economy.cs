@@ -88,7 +88,7 @@ public sealed partial class MainUIController
     public void UpdateCoin(int value)
     {
         var data = Data;
-        data.totalCoin += value;
+        data.totalCoin = Saturating.Add(data.totalCoin, value);
         if (txtCoin is not null)
         {
             txtCoin.Text = data.totalCoin.ToString(CultureInfo.InvariantCulture);
