@@ -24,6 +24,7 @@ internal sealed class DesktopHost
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
     private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
     private readonly DesktopOptions options;
+    private ScreenGallery? screens;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -58,7 +59,7 @@ internal sealed class DesktopHost
         var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = DataFolder.Resolve(options.DataDir),
+            DataFolder = DataFolder.Resolve(options.DataDir ?? ScreensDataDir()),
             LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
@@ -85,6 +86,11 @@ internal sealed class DesktopHost
             {
                 DrawingGallery.Boot(runtime, sprites);
             }
+            else if (options.ScreensDir is { } screensDir)
+            {
+                GameApp.Boot(runtime);
+                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
+            }
             else
             {
                 GameApp.Boot(runtime, options.Level, options.Editor);
@@ -107,6 +113,10 @@ internal sealed class DesktopHost
         }
         return exitCode;
     }
+
+    // The tour plays a made-up player, so it keeps its own record away from the player's.
+    private string? ScreensDataDir() =>
+        options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
@@ -143,6 +153,15 @@ internal sealed class DesktopHost
             renderer.Draw(runtime.BuildDrawListForDrawing(), runtime.MainCamera?.Background ?? DefaultBackground);
             Present(renderer, letterbox);
             var drawn = clock.Elapsed.TotalMilliseconds;
+            if (screens?.AfterFrame(renderer.Texture) == true)
+            {
+                if (screens.Failure is { } failure)
+                {
+                    Console.Error.WriteLine("larkmoor: " + failure);
+                    return 1;
+                }
+                return 0;
+            }
             frame++;
             if (firstFrameSeconds < 0)
             {
