@@ -62,6 +62,18 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
 
+    private readonly Option<bool> tutorial = new("--tutorial")
+    {
+        Description = "With --level: play the level as a first time, so its tutorial shows; the record is not changed",
+    };
+
+    private readonly Option<int?> tutorialTaps = new("--tutorial-taps")
+    {
+        Description = "With --tutorial: tap through the tutorial this many times, where it asks, to look at a later step",
+        HelpName = "N",
+        Hidden = true,
+    };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen (F11 or Alt+Enter toggles it)" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -120,6 +132,8 @@ internal sealed class LarkmoorCommand
             verbose,
             levelsDir,
             editor,
+            tutorial,
+            tutorialTaps,
         };
         reports.AddTo(Root);
         store.Validators.Add(r =>
@@ -144,6 +158,10 @@ internal sealed class LarkmoorCommand
             {
                 r.AddError("--preview needs --level");
             }
+            if (r.GetResult(tutorial) is not null && r.GetResult(level) is null)
+            {
+                r.AddError("--tutorial needs --level");
+            }
             if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
             {
                 r.AddError("--editor and --gallery cannot be combined");
@@ -167,6 +185,8 @@ internal sealed class LarkmoorCommand
         DataDir = parsed.GetValue(dataDir),
         Seed = parsed.GetValue(seed),
         Level = parsed.GetValue(level),
+        Tutorial = parsed.GetValue(tutorial),
+        TutorialTaps = parsed.GetValue(tutorialTaps) ?? 0,
         ScreenshotPath = parsed.GetValue(screenshot),
         Frames = parsed.GetValue(frames) ?? 60,
         BenchFrames = parsed.GetValue(benchFrames) ?? 0,

@@ -8,7 +8,7 @@ namespace Larkmoor.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene's popups on their own canvas: out of moves, restart and quit questions,
-/// the shop, and stand-ins for the energy popup and the booster offer until those are built.
+/// the shop, the energy popup and the booster offer.
 /// </summary>
 internal static class GamePlayScenePopups
 {
@@ -21,8 +21,8 @@ internal static class GamePlayScenePopups
         popups.noMovesPopup = GamePlaySceneNoMoves.Build(canvas);
         popups.restartPopup = Question(canvas, "Restart", "Restart?", "Start this level again? It costs one energy.", "Restart");
         popups.quitPopup = Question(canvas, "Quit", "Leave level?", "Leave this level and go back to the map?", "Leave");
-        popups.getEnergy = Notice(canvas, "GetEnergy", "Out of energy", "Energy refills over time. More ways to get energy are coming soon.");
-        popups.boosterPopup = Notice(canvas, "BoosterOffer", "Boosters", "The booster offer is coming soon.");
+        popups.getEnergy = MainScenePopups.BuildEnergy(canvas, inLevel: true);
+        popups.boosterPopup = GamePlaySceneBoosterOffer.Build(canvas);
         popups.shopPopup = BuildShop(runtime, canvas);
     }
 

@@ -26,6 +26,8 @@ internal static class MainScript
     public const string Wait = "wait";
     public const string More = "more";
     public const string Buy = "buy";
+    public const string Daily = "daily";
+    public const string Claim = "claim";
 
     /// <summary>The longest wait one action may ask for: a day of frames already takes a while to run.</summary>
     public const double LongestWait = 86400;
@@ -33,7 +35,7 @@ internal static class MainScript
     /// <summary>The bottom bar's pages: shop, map, rewards.</summary>
     public const int Pages = 3;
 
-    public static readonly string[] Words = [TapLevel, Play, Box, Back, WatchAds, Page, Wait, More, Buy];
+    public static readonly string[] Words = [TapLevel, Play, Box, Back, WatchAds, Page, Wait, More, Buy, Daily, Claim];
 
     public static bool TakesArgument(string word) => word is TapLevel or Page or Wait or Buy;
 

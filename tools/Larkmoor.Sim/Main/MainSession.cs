@@ -66,6 +66,8 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Page => Page(step.Number),
             MainScript.More => More(),
             MainScript.Buy => Buy(step.Text),
+            MainScript.Daily => OpenDaily(),
+            MainScript.Claim => Claim(),
             _ => Wait(step.Argument),
         };
         Settle();
@@ -137,6 +139,7 @@ internal sealed partial class MainSession : IDisposable
             Pointer = OnMap && Main!.boxLevelTut is { IsShown: true },
             Store = StoreReport.LastPurchase,
             Overlay = StoreReport.Overlay,
+            Daily = OnMap ? DailyNow() : null,
         };
     }
 

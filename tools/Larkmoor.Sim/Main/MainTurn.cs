@@ -29,4 +29,10 @@ internal sealed record MainTurn(string Action, bool Accepted)
 
     /// <summary>The purchase status overlay's text while it shows.</summary>
     public string? Overlay { get; init; }
+
+    /// <summary>The daily gift while it is open, else none.</summary>
+    public DailyState? Daily { get; init; }
 }
+
+/// <summary>The daily gift: the next day to claim, whether today's is claimable, and each day's tick.</summary>
+internal sealed record DailyState(int Next, bool Claimable, IReadOnlyList<bool> Ticks);
