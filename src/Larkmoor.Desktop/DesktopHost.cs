@@ -3,6 +3,8 @@ using System.Globalization;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Web;
+using Larkmoor.Game.Ads.InHouse;
 using Larkmoor.Game.Scenes;
 using Larkmoor.Game.Tutorials;
 using Raylib_cs;
@@ -58,6 +60,7 @@ internal sealed class DesktopHost
             Seed = seed,
             EchoLogToConsole = options.Verbose,
             AudioBackend = audio,
+            UrlOpener = new SystemUrlOpener(),
             SettingOverrides = options.SettingOverrides,
         });
         runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} replays this run)"));
@@ -65,6 +68,7 @@ internal sealed class DesktopHost
         {
             runtime.Log.Debug(line);
         }
+        InHouseSettings.Apply(runtime.Settings, options.AdsListUrl, options.AdsStatusUrl, options.AdsAppKey);
         if (options.NoAds)
         {
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
@@ -105,6 +109,10 @@ internal sealed class DesktopHost
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
                 }
+                if (options.PreviewInHouse is { } kind)
+                {
+                    InHousePreview.Begin(runtime, kind);
+                }
             }
             exitCode = Loop(runtime, renderer);
         }
@@ -129,6 +137,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var focus = new FocusPause();
         var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
@@ -146,6 +155,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            focus.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);

@@ -28,6 +28,16 @@ internal sealed record DesktopOptions
 
     public bool NoAds { get; init; }
 
+    /// <summary>The in-house ads' campaign service; null leaves the stored setting as it is.</summary>
+    public string? AdsListUrl { get; init; }
+
+    public string? AdsStatusUrl { get; init; }
+
+    public string? AdsAppKey { get; init; }
+
+    /// <summary>The in-house ad a designer asked to look at once it has downloaded.</summary>
+    public string? PreviewInHouse { get; init; }
+
     public bool Verbose { get; init; }
 
     public ScriptedKeys Keys { get; init; } = ScriptedKeys.None;

@@ -90,6 +90,31 @@ internal sealed class LarkmoorCommand
 
     private readonly ReportOptions reports = new();
 
+    private readonly Option<string?> adsListUrl = new("--ads-list-url")
+    {
+        Description = "Address of the in-house ads' campaign list, stored as the setting \"adsListUrl\"",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string?> adsStatusUrl = new("--ads-status-url")
+    {
+        Description = "Address the in-house ads report shows and clicks to, stored as the setting \"adsStatusUrl\"",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string?> adsAppKey = new("--ads-app-key")
+    {
+        Description = "This app's key at the campaign service, stored as the setting \"adsAppKey\"",
+        HelpName = "KEY",
+    };
+
+    private readonly Option<string?> previewInHouse = new("--preview-inhouse")
+    {
+        Description = "Show an in-house picture or video as soon as one has downloaded (picture, video)",
+        HelpName = "KIND",
+        Hidden = true,
+    };
+
     public LarkmoorCommand()
         : this(() => TextResources.Default().CountFiles("Levels"))
     {
@@ -113,6 +138,7 @@ internal sealed class LarkmoorCommand
             }
         });
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
+        previewInHouse.AcceptOnlyFromAmong(Larkmoor.Game.Ads.InHouse.InHousePreview.Modes);
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir,
@@ -134,6 +160,10 @@ internal sealed class LarkmoorCommand
             editor,
             tutorial,
             tutorialTaps,
+            adsListUrl,
+            adsStatusUrl,
+            adsAppKey,
+            previewInHouse,
         };
         reports.AddTo(Root);
         store.Validators.Add(r =>
@@ -201,5 +231,9 @@ internal sealed class LarkmoorCommand
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
         SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
+        AdsListUrl = parsed.GetValue(adsListUrl),
+        AdsStatusUrl = parsed.GetValue(adsStatusUrl),
+        AdsAppKey = parsed.GetValue(adsAppKey),
+        PreviewInHouse = parsed.GetValue(previewInHouse),
     };
 }
