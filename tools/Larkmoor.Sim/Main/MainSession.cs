@@ -28,12 +28,14 @@ internal sealed partial class MainSession : IDisposable
     private readonly List<SimplePopup> popups = [];
     private int flyBaseline;
 
-    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null)
+    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null,
+        InHouseFlags? inHouse = null)
     {
         StaticData.Reset();
         var clock = new SimWallClock(now);
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false, SettingOverrides = settings });
         clock.Follow(host.Runtime.Clock);
+        inHouse?.Apply(host.Runtime.Settings);
         // The run starts as the game does, through the splash (which lets purchases made while the
         // game was closed be granted); only a first launch would go to level 1, so it goes to the map.
         if (host.Runtime.Settings.GetInt(Splash.FirstPlayGameKey) == 0)
@@ -68,6 +70,10 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Buy => Buy(step.Text),
             MainScript.Daily => OpenDaily(),
             MainScript.Claim => Claim(),
+            MainScript.InHouseVideo => ShowInHouseVideo(),
+            MainScript.InHousePicture => ShowInHousePicture(),
+            MainScript.Close => CloseInHouseAd(),
+            MainScript.Install => InstallFromInHouseAd(),
             _ => Wait(step.Argument),
         };
         Settle();
@@ -140,6 +146,7 @@ internal sealed partial class MainSession : IDisposable
             Store = StoreReport.LastPurchase,
             Overlay = StoreReport.Overlay,
             Daily = OnMap ? DailyNow() : null,
+            InHouse = InHouseNow(),
         };
     }
 
