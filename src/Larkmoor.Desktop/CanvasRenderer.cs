@@ -30,10 +30,10 @@ internal sealed class CanvasRenderer : IDisposable
     private bool clipVisible;
     private bool scissoring;
 
-    public CanvasRenderer(SpriteCache sprites, FontAtlas font)
+    public CanvasRenderer(SpriteCache sprites, FontAtlas font, FontMetrics metrics)
     {
         this.sprites = sprites;
-        text = new TextDrawer(font);
+        text = new TextDrawer(font, metrics);
         flashShader = Raylib.LoadShaderFromMemory(null, FlashShader.Fragment);
     }
 

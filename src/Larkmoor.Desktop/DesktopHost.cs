@@ -25,6 +25,7 @@ internal sealed class DesktopHost
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
     private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
     private readonly DesktopOptions options;
+    private ScreenGallery? screens;
     private DesktopWindow? window;
     private VolumeKeys? volumeKeys;
     private volatile bool terminated;
@@ -54,7 +55,7 @@ internal sealed class DesktopHost
         var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = DataFolder.Resolve(options.DataDir),
+            DataFolder = DataFolder.Resolve(options.DataDir ?? ScreensDataDir()),
             LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
@@ -77,7 +78,7 @@ internal sealed class DesktopHost
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font);
+        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
@@ -91,6 +92,11 @@ internal sealed class DesktopHost
             if (options.Gallery)
             {
                 DrawingGallery.Boot(runtime, sprites);
+            }
+            else if (options.ScreensDir is { } screensDir)
+            {
+                GameApp.Boot(runtime);
+                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
             }
             else
             {
@@ -123,6 +129,10 @@ internal sealed class DesktopHost
         }
         return exitCode;
     }
+
+    // The tour plays a made-up player, so it keeps its own record away from the player's.
+    private string? ScreensDataDir() =>
+        options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
@@ -166,6 +176,15 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
+            if (screens?.AfterFrame(renderer.Texture) == true)
+            {
+                if (screens.Failure is { } failure)
+                {
+                    Console.Error.WriteLine("larkmoor: " + failure);
+                    return 1;
+                }
+                return 0;
+            }
             frame++;
             if (firstFrameSeconds < 0)
             {

@@ -56,6 +56,9 @@ internal sealed record DesktopOptions
     /// <summary>Report addresses and key given on the command line; they win over the stored settings.</summary>
     public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 
+    /// <summary>Where the tour of every screen is written, or null.</summary>
+    public string? ScreensDir { get; init; }
+
     /// <summary>Screenshots and benchmarks step a fixed 1/60 s so runs repeat exactly.</summary>
-    public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0;
+    public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0 || ScreensDir is not null;
 }

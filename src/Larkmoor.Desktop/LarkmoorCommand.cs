@@ -35,6 +35,12 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> screens = new("--screens")
+    {
+        Description = "Write a screenshot of every screen and popup at 1080x1920 and 540x960 into DIR, with index.html, and exit",
+        HelpName = "DIR",
+    };
+
     private readonly Option<bool> gallery = new("--gallery")
     {
         Description = "Show a scene with one of every kind of drawing instead of the game",
@@ -144,6 +150,7 @@ internal sealed class LarkmoorCommand
             keys,
             gallery,
             preview,
+            screens,
             fullscreen,
             noSound,
             noAds,
@@ -189,6 +196,11 @@ internal sealed class LarkmoorCommand
             {
                 r.AddError("--editor and --gallery cannot be combined");
             }
+            if (r.GetResult(screens) is not null && (r.GetResult(screenshot) ?? r.GetResult(gallery) ?? r.GetResult(level)
+                ?? r.GetResult(editor) ?? (object?)r.GetResult(benchFrames)) is not null)
+            {
+                r.AddError("--screens takes no --screenshot, --gallery, --level, --editor or --bench-frames");
+            }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
                 r.AddError("--bench-frames and --screenshot cannot be combined");
@@ -215,6 +227,7 @@ internal sealed class LarkmoorCommand
         Verbose = parsed.GetValue(verbose),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        ScreensDir = parsed.GetValue(screens),
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
         SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
