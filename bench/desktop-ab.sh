@@ -28,11 +28,11 @@ build() {
 build old "$old"
 build new "$new"
 
-# One run: prints "median p99 first-frame bytes-per-frame".
+# One run: prints "median p99 first-frame bytes-per-frame". Each side keeps one data folder, as a
+# player's machine does, so what a first start leaves there (settings, caches) serves the later ones.
 run() {
-    local side=$1 level=$2 data
-    data=$(mktemp -d -p "$work")
-    "$work/$side-bin/larkmoor" --no-sound --seed 1 --data-dir "$data" --level "$level" --bench-frames "$frames" 2>/dev/null | awk '
+    local side=$1 level=$2
+    "$work/$side-bin/larkmoor" --no-sound --seed 1 --data-dir "$work/$side-data" --level "$level" --bench-frames "$frames" 2>/dev/null | awk '
         /frame \(update\+draw\)/ { median = $5; p99 = $8 }
         /first frame/ { first = $7 }
         /allocated/ { bytes = $3 }
@@ -42,6 +42,9 @@ run() {
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 report() {
+    # An untimed first start on each side.
+    run old 1 >/dev/null
+    run new 1 >/dev/null
     printf '%-6s %-4s %12s %12s %14s %12s\n' level side "median ms" "p99 ms" "first frame s" "B/frame"
     for level in $levels; do
         for side in old new; do

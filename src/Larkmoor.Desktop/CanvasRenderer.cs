@@ -49,8 +49,8 @@ internal sealed class CanvasRenderer : IDisposable
         pixelTextures.EndFrame();
     }
 
-    /// <summary>Draws the frame once more at the canvas's full size and writes it to a PNG.</summary>
-    public bool SaveCanvas(DrawList list, EngineColor background, string path)
+    /// <summary>Draws the frame once more at the canvas's full 1080 × 1920, for screenshots.</summary>
+    public Texture2D DrawCanvas(DrawList list, EngineColor background)
     {
         if (canvas.Id == 0)
         {
@@ -60,7 +60,7 @@ internal sealed class CanvasRenderer : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
         Draw(list, new Letterbox(Vector2.Zero, 1f));
         Raylib.EndTextureMode();
-        return Screenshot.Save(canvas.Texture, path);
+        return canvas.Texture;
     }
 
     private static void DrawBars(Letterbox letterbox, RayColor bars)

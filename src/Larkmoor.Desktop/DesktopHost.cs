@@ -77,7 +77,7 @@ internal sealed class DesktopHost
         window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), Path.Combine(runtime.Data.Path, "cache"), log.Debug);
         var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
@@ -176,7 +176,7 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens?.AfterFrame(renderer.Texture) == true)
+            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
             {
                 if (screens.Failure is { } failure)
                 {
@@ -211,7 +211,7 @@ internal sealed class DesktopHost
             }
             if (options.ScreenshotPath is not null && frame >= options.Frames)
             {
-                if (!renderer.SaveCanvas(drawList, background, options.ScreenshotPath))
+                if (!Screenshot.Save(renderer.DrawCanvas(drawList, background), options.ScreenshotPath))
                 {
                     Console.Error.WriteLine($"larkmoor: could not write {options.ScreenshotPath}");
                     return 1;
