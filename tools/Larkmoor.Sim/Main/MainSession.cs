@@ -137,7 +137,7 @@ internal sealed partial class MainSession : IDisposable
         {
             Coins = data?.totalCoin ?? 0,
             Energy = data?.life ?? 0,
-            UnlimitedSeconds = data is null ? 0 : UnlimitedLeft(data),
+            UnlimitedSeconds = UnlimitedEnergy.SecondsLeft(host.Runtime),
             Boosters = data is null ? [0, 0, 0] : [.. data.lsBoosters],
             CurrentLevel = data?.currentLevel ?? 0,
             Popup = OpenPopupName(),
@@ -155,17 +155,6 @@ internal sealed partial class MainSession : IDisposable
     /// <summary>The open popup's name; in a level its pause panel counts as one, as the play verb reports it.</summary>
     private string? OpenPopupName() =>
         OpenPopup()?.GameObject.Name ?? (!OnMap && GamePlayController.Instance is { IsPaused: true } ? "Pause" : null);
-
-    /// <summary>Whole seconds left of an open unlimited-energy window.</summary>
-    private int UnlimitedLeft(GameData data)
-    {
-        if (!DataController.Instance!.IsUnLimitedEnergy())
-        {
-            return 0;
-        }
-        var now = Utils.ConvertToUnixTime(host.Runtime.WallClock.UtcNow);
-        return (int)Math.Max(0, Math.Ceiling(data.timeOfUnlimited - (now - data.unLimitedEnergyTime)));
-    }
 
     private void Tap(GameObject target) => host.Tap(target);
 
