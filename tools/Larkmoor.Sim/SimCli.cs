@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
 using Larkmoor.Sim.Funnel;
+using Larkmoor.Sim.Monkey;
 
 namespace Larkmoor.Sim;
 
@@ -19,6 +20,7 @@ internal static class SimCli
         EditorCommand.Create(),
         EncryptCommand.Create(),
         FunnelCommand.Create(),
+        MonkeyCommand.Create(),
     };
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

@@ -1,0 +1,68 @@
+using Larkmoor.Game.Core;
+using Larkmoor.Game.Play;
+using Larkmoor.Game.UI;
+
+namespace Larkmoor.Sim.Monkey;
+
+/// <summary>
+/// Watches a level for a lock-up: moves left, no popup, no car driving and no launch taken for
+/// 90 s of game time; or a turn that has not ended after 90 s of it.
+/// </summary>
+internal sealed partial class MonkeyRun
+{
+    public const double LockSeconds = 90;
+
+    private double quietSeconds;
+    private double turnSeconds;
+    private int launchesSeen = -1;
+    private GamePlayController? watchedGame;
+
+    private void ResetLockWatch()
+    {
+        quietSeconds = 0;
+        turnSeconds = 0;
+        launchesSeen = -1;
+        watchedGame = null;
+    }
+
+    /// <summary>
+    /// Runs each frame. The quiet time adds up while the level waits for a launch and none is taken;
+    /// a popup pauses it and a launch taken starts it again, so a player looking at a menu is no lock.
+    /// </summary>
+    private void WatchLock()
+    {
+        if (GamePlayController.Instance is not { IsGameStart: true } game || game.IsDestroyed)
+        {
+            ResetLockWatch();
+            return;
+        }
+        if (!ReferenceEquals(game, watchedGame) || game.CountMoveCurrent != launchesSeen)
+        {
+            ResetLockWatch();
+            watchedGame = game;
+            launchesSeen = game.CountMoveCurrent;
+        }
+        var frame = host!.Runtime.Clock.DeltaTime;
+        var popup = IsPopupOpen();
+        var playing = game.moveCount > 0 && !game.isWin && !game.WinPanel.IsShown && !popup && !game.isInTutorial;
+        if (playing && !game.board.cars.Exists(car => car.IsDriving))
+        {
+            quietSeconds += frame;
+        }
+        turnSeconds = game.gameState == GameState.move && !game.isWin && !popup ? turnSeconds + frame : 0;
+    }
+
+    /// <summary>How long the level has been locked, once that is 90 s or more.</summary>
+    private double? SoftLockSeconds()
+    {
+        var locked = Math.Max(quietSeconds, turnSeconds);
+        return GamePlayController.Instance is not null && locked >= LockSeconds ? locked : null;
+    }
+
+    private static bool IsPopupOpen() =>
+        PopupManager.Instance is { } popups && (popups.currentPopUp is { IsActive: true } || popups.IsInputLocked);
+
+    private string LockState() => GamePlayController.Instance is { } game
+        ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, goals flying {GoalsController.Instance?.GoalsCountInOneMove}, cars {game.board.cars.Count}"
+        : "no level";
+}
