@@ -81,10 +81,36 @@ internal sealed partial class MonkeyRun
         Frames(1);
     }
 
+    /// <summary>The point of something that takes taps and that a tap there reaches, not hidden behind a popup or an ad.</summary>
     private Vector2 PointOfSomethingShown()
     {
-        var shown = host!.Runtime.FindObjectsOfType<IPointerHandler>().OfType<Component>().Where(c => c.GameObject.ActiveInHierarchy).ToList();
-        return shown.Count == 0 ? RandomPoint() : host.CanvasPointOf(shown[random.Range(0, shown.Count)].GameObject);
+        var drawn = host!.Runtime.RefreshDrawList();
+        var reachable = new List<Vector2>();
+        foreach (var handler in host.Runtime.FindObjectsOfType<IPointerHandler>().OfType<Component>())
+        {
+            if (!handler.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var point = host.CanvasPointOf(handler.GameObject);
+            if (drawn.TryHit(point, out var hit) && IsWithin(hit.Renderer.GameObject, handler.GameObject))
+            {
+                reachable.Add(point);
+            }
+        }
+        return reachable.Count == 0 ? RandomPoint() : reachable[random.Range(0, reachable.Count)];
+    }
+
+    private static bool IsWithin(GameObject obj, GameObject root)
+    {
+        for (var at = obj; at is not null; at = at.Transform.Parent?.GameObject)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Typing and editing keys, which reach a text field only where one has the focus.</summary>

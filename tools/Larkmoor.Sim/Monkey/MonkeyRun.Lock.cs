@@ -1,3 +1,4 @@
+using Larkmoor.Game.Ads.StandIn;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.UI;
@@ -59,10 +60,28 @@ internal sealed partial class MonkeyRun
         return GamePlayController.Instance is not null && locked >= LockSeconds ? locked : null;
     }
 
-    private static bool IsPopupOpen() =>
-        PopupManager.Instance is { } popups && (popups.currentPopUp is { IsActive: true } || popups.IsInputLocked);
+    /// <summary>A popup of the level, or a full-screen ad, is in front of the board.</summary>
+    private bool IsPopupOpen() =>
+        (PopupManager.Instance is { } popups && (popups.currentPopUp is { IsActive: true } || popups.IsInputLocked))
+        || host!.Runtime.FindObjectOfType<AdCard>() is { GameObject.ActiveInHierarchy: true };
 
     private string LockState() => GamePlayController.Instance is { } game
-        ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, goals flying {GoalsController.Instance?.GoalsCountInOneMove}, cars {game.board.cars.Count}"
+        ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, goals flying {GoalsController.Instance?.GoalsCountInOneMove}, "
+            + $"offered {game.moveControll.currentCar}, input lock {game.isInTutorial}, free buttons {MonkeyAim.Launchable(game.board).Count()}, "
+            + $"cars {game.board.cars.Count}, target {game.moveControll.currentTarNum}/{game.board.currentTar}, "
+            + $"time scale {host!.Runtime.Clock.TimeScale}, a tap on a free button reaches {WhatATapReaches(game)}"
         : "no level";
+
+    private string WhatATapReaches(GamePlayController game)
+    {
+        if (MonkeyAim.Launchable(game.board).FirstOrDefault() is not { Button: { } button })
+        {
+            return "no button";
+        }
+        var point = host!.CanvasPointOf(button.GameObject);
+        return host.Runtime.RefreshDrawList().TryHit(point, out var hit) ? PathOf(hit.Renderer.GameObject) : "nothing";
+    }
+
+    private static string PathOf(Engine.Scene.GameObject obj) =>
+        obj.Transform.Parent is { } parent ? PathOf(parent.GameObject) + "/" + obj.Name : obj.Name;
 }
