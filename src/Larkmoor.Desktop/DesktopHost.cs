@@ -4,6 +4,7 @@ using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.Tutorials;
 using Raylib_cs;
 using EngineColor = Larkmoor.Engine.Drawing.Color;
 
@@ -18,12 +19,13 @@ internal sealed class DesktopHost
 {
     public const float MaxFrameSeconds = 0.1f;
     private const float FixedFrameSeconds = 1f / 60f;
-    private const int WindowWidth = 540;
-    private const int WindowHeight = 960;
     private const int BenchWarmupFrames = 60;
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
     private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
     private readonly DesktopOptions options;
+    private DesktopWindow? window;
+    private VolumeKeys? volumeKeys;
+    private volatile bool terminated;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -33,23 +35,15 @@ internal sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Larkmoor");
-        if (!Raylib.IsWindowReady())
+        if (!DesktopWindow.Init("Larkmoor"))
         {
             Console.Error.WriteLine("larkmoor: could not open a window");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
-        // Fixed-step runs (screenshots, benchmarks) step their own clock, so they need not wait for real time.
-        if (!options.FixedStep)
+        if (options.BenchFrames == 0)
         {
             Raylib.SetTargetFPS(60);
-        }
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
         }
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Runtime? runtime = null;
@@ -75,10 +69,19 @@ internal sealed class DesktopHost
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
         var log = runtime.Log;
+        window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
+        volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
         var renderer = new CanvasRenderer(sprites, font);
         int exitCode;
+        // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
+        using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
+            {
+                signal.Cancel = true;
+                terminated = true;
+            });
         try
         {
             if (options.Gallery)
@@ -87,7 +90,11 @@ internal sealed class DesktopHost
             }
             else
             {
-                GameApp.Boot(runtime, options.Level, options.Editor);
+                GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+                if (options.TutorialTaps > 0)
+                {
+                    TutorialPreview.Begin(runtime, options.TutorialTaps);
+                }
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -97,6 +104,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            window.Remember(runtime.Settings);
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -120,7 +128,7 @@ internal sealed class DesktopHost
         long allocatedAtStart = 0;
         while (true)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || terminated)
             {
                 runtime.Quit();
                 return 0;
@@ -129,6 +137,8 @@ internal sealed class DesktopHost
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
             keys.Feed(runtime.Keyboard);
+            window!.Update(frame, options.Keys);
+            volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
             {

@@ -10,6 +10,12 @@ internal sealed record DesktopOptions
 
     public int? Level { get; init; }
 
+    /// <summary>The level opens as a first play, so its tutorial shows.</summary>
+    public bool Tutorial { get; init; }
+
+    /// <summary>Taps the tutorial is walked through before a screenshot.</summary>
+    public int TutorialTaps { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; }

@@ -56,6 +56,18 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<bool> editor = new("--editor") { Description = "Open the level editor (with --level: that level loaded)" };
 
+    private readonly Option<bool> tutorial = new("--tutorial")
+    {
+        Description = "With --level: play the level as a first time, so its tutorial shows; the record is not changed",
+    };
+
+    private readonly Option<int?> tutorialTaps = new("--tutorial-taps")
+    {
+        Description = "With --tutorial: tap through the tutorial this many times, where it asks, to look at a later step",
+        HelpName = "N",
+        Hidden = true,
+    };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen (F11 or Alt+Enter toggles it)" };
 
     private readonly Option<bool> noSound = new("--no-sound") { Description = "Play no sound" };
@@ -63,6 +75,12 @@ internal sealed class LarkmoorCommand
     private readonly Option<bool> noAds = new("--no-ads") { Description = "Let the ad network report that no ad is ready, for this run" };
 
     private readonly Option<bool> verbose = new("--verbose") { Description = "Also print the log's lines on the console" };
+
+    private readonly Option<string?> store = new("--store")
+    {
+        Description = "How the test store answers Buy: success (default), cancel, fail:N (failure code N) or pending (completes at the next launch)",
+        HelpName = "OUTCOME",
+    };
 
     private readonly ReportOptions reports = new();
 
@@ -103,11 +121,22 @@ internal sealed class LarkmoorCommand
             fullscreen,
             noSound,
             noAds,
+            store,
             verbose,
             levelsDir,
             editor,
+            tutorial,
+            tutorialTaps,
         };
         reports.AddTo(Root);
+        store.Validators.Add(r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (!Larkmoor.Game.Shop.Store.StoreOutcome.TryParse(token, out _))
+            {
+                r.AddError($"--store expects {Larkmoor.Game.Shop.Store.StoreOutcome.Usage}, not '{token}'");
+            }
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetResult(frames) is not null && r.GetResult(screenshot) is null)
@@ -121,6 +150,10 @@ internal sealed class LarkmoorCommand
             if (r.GetResult(preview) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--preview needs --level");
+            }
+            if (r.GetResult(tutorial) is not null && r.GetResult(level) is null)
+            {
+                r.AddError("--tutorial needs --level");
             }
             if (r.GetResult(editor) is not null && r.GetResult(gallery) is not null)
             {
@@ -140,6 +173,8 @@ internal sealed class LarkmoorCommand
         DataDir = parsed.GetValue(dataDir),
         Seed = parsed.GetValue(seed),
         Level = parsed.GetValue(level),
+        Tutorial = parsed.GetValue(tutorial),
+        TutorialTaps = parsed.GetValue(tutorialTaps) ?? 0,
         ScreenshotPath = parsed.GetValue(screenshot),
         Frames = parsed.GetValue(frames) ?? 60,
         BenchFrames = parsed.GetValue(benchFrames) ?? 0,
@@ -152,6 +187,6 @@ internal sealed class LarkmoorCommand
         Preview = parsed.GetValue(preview),
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
-        SettingOverrides = reports.Read(parsed),
+        SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
     };
 }

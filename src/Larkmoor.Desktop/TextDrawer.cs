@@ -17,7 +17,7 @@ internal sealed class TextDrawer(FontAtlas font)
 
     public void Draw(in DrawItem item, TextLabel label)
     {
-        var text = label.Text;
+        var text = label.DrawnText;
         if (string.IsNullOrEmpty(text) || item.Alpha <= 0f)
         {
             return;
@@ -43,11 +43,12 @@ internal sealed class TextDrawer(FontAtlas font)
             {
                 foreach (var direction in OutlineDirections)
                 {
-                    DrawLines(text, size, rect, label.Alignment, direction * label.OutlineWidth, outline);
+                    DrawLines(text, size, rect, label.Alignment, direction * label.OutlineWidth, outline, null, item);
                 }
             }
         }
-        DrawLines(text, size, rect, label.Alignment, Vector2.Zero, ColorConvert.ToRaylib(label.Color, item.Alpha, item.Flash));
+        DrawLines(text, size, rect, label.Alignment, Vector2.Zero, ColorConvert.ToRaylib(label.Color, item.Alpha, item.Flash),
+            label.RichText ? label : null, item);
         if (font.IsSdf)
         {
             Raylib.EndShaderMode();
@@ -55,12 +56,15 @@ internal sealed class TextDrawer(FontAtlas font)
         LocalSpace.End();
     }
 
-    private void DrawLines(string text, float size, Vector2 rect, TextAlignment alignment, Vector2 shift, RayColor color)
+    /// <param name="tagged">A rich-text label whose tag colours replace <paramref name="color"/> where they apply.</param>
+    private void DrawLines(string text, float size, Vector2 rect, TextAlignment alignment, Vector2 shift, RayColor color,
+        TextLabel? tagged, in DrawItem item)
     {
         var advances = font.Advances;
         var scale = size / font.BaseSize;
         var y = -TextLayout.LineCount(text) * size * 0.5f + shift.Y;
         var start = 0;
+        var index = 0;
         while (TextLayout.NextLine(text, ref start, out var line))
         {
             var width = TextLayout.LineWidth(line, advances) * scale;
@@ -75,11 +79,15 @@ internal sealed class TextDrawer(FontAtlas font)
                 font.Glyph(c, out var source, out var offset, out var advance);
                 if (c != ' ' && source.Width > 0f)
                 {
+                    var tint = tagged?.ColorAt(index) is { } own ? ColorConvert.ToRaylib(own, item.Alpha, item.Flash) : color;
                     var dest = new Rectangle(x + offset.X * scale, y + offset.Y * scale, source.Width * scale, source.Height * scale);
-                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, color);
+                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
                 }
                 x += advance * scale;
+                index++;
             }
+            // The line break is a character of the text too.
+            index++;
             y += size;
         }
     }

@@ -31,7 +31,11 @@ public static class DesktopProcess
 
     public static ProcessResult RunInWindow(params string[] args) => Start(args, withDisplay: true, removeDisplay: false);
 
-    private static ProcessResult Start(string[] args, bool withDisplay, bool removeDisplay)
+    /// <summary>Runs in a virtual display of its own with the given screen size, whatever display the tests have.</summary>
+    public static ProcessResult RunOnScreen(int width, int height, params string[] args) =>
+        Start(args, withDisplay: true, removeDisplay: false, ownScreen: $"{width}x{height}x24");
+
+    private static ProcessResult Start(string[] args, bool withDisplay, bool removeDisplay, string? ownScreen = null)
     {
         var info = new ProcessStartInfo
         {
@@ -40,12 +44,12 @@ public static class DesktopProcess
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (withDisplay && !HasDisplay)
+        if (withDisplay && (!HasDisplay || ownScreen is not null))
         {
             info.FileName = XvfbRun ?? throw new InvalidOperationException(WindowUnavailableReason);
             info.ArgumentList.Add("-a");
             info.ArgumentList.Add("-s");
-            info.ArgumentList.Add("-screen 0 1280x1024x24");
+            info.ArgumentList.Add("-screen 0 " + (ownScreen ?? "1280x1024x24"));
             info.ArgumentList.Add(Executable);
         }
         else

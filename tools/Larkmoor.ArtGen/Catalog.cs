@@ -11,7 +11,10 @@ internal static class Catalog
         .. Goals.All(),
         .. Effects.All(),
         .. Ui.All(),
+        .. Tutorial.All(),
         .. Rewards.All(),
+        .. ShopArt.All(),
         .. Backgrounds.All(),
+        AppIcon.Sprite,
     ];
 }

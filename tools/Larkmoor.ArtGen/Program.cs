@@ -1,60 +1,116 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
 using SkiaSharp;
 
 namespace Larkmoor.ArtGen;
 
-/// <summary>
-/// Draws every game sprite into PNG files plus sprites.json.
-/// Usage: ArtGen &lt;sprites-dir&gt; [--font path.ttf] [--contact sheet.png [--only prefix,prefix] [--cell px]] [--preview board.png]
-/// </summary>
+/// <summary>larkmoor-artgen: draws every game sprite (sprites) or the app icons (icons) into a folder given on the command line.</summary>
 internal static class Program
 {
-    private static int Main(string[] args)
+    private const int BadInput = 2;
+
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    internal static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        if (args.Length == 0)
+        var root = new RootCommand("Draws Larkmoor's art. Nothing is written unless a verb and its folder are given.")
         {
-            Console.Error.WriteLine("usage: ArtGen <sprites-dir> [--font path.ttf] [--contact sheet.png [--only prefix,...] [--cell px]] [--preview board.png]");
-            return 2;
-        }
-        var outputDir = Path.GetFullPath(args[0]);
-        var fontPath = OptionValue(args, "--font") ?? Path.GetFullPath(Path.Combine(outputDir, "..", "Fonts", "Fredoka.ttf"));
-        var contactPath = OptionValue(args, "--contact");
-        var contactOnly = OptionValue(args, "--only")?.Split(',') ?? [""];
-        var contactCell = int.Parse(OptionValue(args, "--cell") ?? "160", System.Globalization.CultureInfo.InvariantCulture);
-        Fonts.Load(fontPath);
-        Directory.CreateDirectory(outputDir);
-
-        var sprites = Catalog.All();
-        var duplicates = sprites.GroupBy(s => s.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
-        if (duplicates.Count > 0)
+            SpritesCommand(),
+            IconsCommand(),
+        };
+        var parsed = root.Parse(args);
+        if (parsed.Action is ParseErrorAction)
         {
-            Console.Error.WriteLine("duplicate sprite names: " + string.Join(", ", duplicates));
-            return 1;
+            // The last error names what was wrong; the ones before it follow from it.
+            error.WriteLine("larkmoor-artgen: " + parsed.Errors[^1].Message);
+            return BadInput;
         }
-
-        var rendered = new List<(SpriteDef, SKBitmap)>();
-        foreach (var sprite in sprites)
+        try
         {
-            var bitmap = SpriteWriter.Render(sprite);
-            SpriteWriter.WritePng(bitmap, Path.Combine(outputDir, sprite.Name + ".png"));
-            rendered.Add((sprite, bitmap));
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
         }
-        SpriteWriter.WriteManifest(sprites, Path.Combine(outputDir, "sprites.json"));
-        if (contactPath is not null)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var picked = rendered.Where(r => contactOnly.Any(prefix => r.Item1.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
-            ContactSheet.Write(picked, contactPath, contactCell);
+            error.WriteLine("larkmoor-artgen: " + e.Message.ReplaceLineEndings(" "));
+            return BadInput;
         }
-        if (OptionValue(args, "--preview") is string previewPath)
-        {
-            BoardPreview.Write(rendered.ToDictionary(r => r.Item1.Name, r => r.Item2), previewPath);
-        }
-        Console.WriteLine($"wrote {sprites.Count} sprites to {outputDir}");
-        return 0;
     }
 
-    private static string? OptionValue(string[] args, string option)
+    private static Command SpritesCommand()
     {
-        var index = Array.IndexOf(args, option);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+        var folder = new Argument<DirectoryInfo>("folder") { Description = "Where the PNG files and sprites.json go (the game's is src/Larkmoor.Game/Resources/Sprites)" };
+        var font = new Option<FileInfo?>("--font") { Description = "Font for the lettering (default: ../Fonts/Fredoka.ttf beside the folder)", HelpName = "TTF" };
+        var contact = new Option<FileInfo?>("--contact") { Description = "Also write a contact sheet of the sprites to this PNG", HelpName = "PNG" };
+        var only = new Option<string?>("--only") { Description = "With --contact: only sprites whose names start with one of these prefixes", HelpName = "PREFIX,..." };
+        var cell = new Option<int>("--cell") { Description = "With --contact: cell size in pixels", DefaultValueFactory = _ => 160, HelpName = "PX" };
+        var preview = new Option<FileInfo?>("--preview") { Description = "Also write a board preview made of the sprites to this PNG", HelpName = "PNG" };
+        var command = new Command("sprites", "Draw every sprite as PNG plus the sprites.json manifest") { folder, font, contact, only, cell, preview };
+        command.Validators.Add(r =>
+        {
+            if (r.GetResult(cell) is { Implicit: false } given && given.GetValueOrDefault<int>() is < 16 or > 1024)
+            {
+                r.AddError("--cell must be a whole number from 16 to 1024");
+            }
+            if ((r.GetResult(only) is not null || r.GetResult(cell) is not null) && r.GetResult(contact) is null)
+            {
+                r.AddError("--only and --cell need --contact");
+            }
+        });
+        command.SetAction(parsed =>
+        {
+            var output = parsed.InvocationConfiguration.Output;
+            var outputDir = parsed.GetValue(folder)!.FullName;
+            var fontPath = parsed.GetValue(font)?.FullName ?? Path.GetFullPath(Path.Combine(outputDir, "..", "Fonts", "Fredoka.ttf"));
+            if (!File.Exists(fontPath))
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"larkmoor-artgen: no font at {fontPath} (give --font)");
+                return BadInput;
+            }
+            Fonts.Load(fontPath);
+            var sprites = Catalog.All();
+            var duplicates = sprites.GroupBy(s => s.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+            if (duplicates.Count > 0)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine("larkmoor-artgen: duplicate sprite names: " + string.Join(", ", duplicates));
+                return 1;
+            }
+            Directory.CreateDirectory(outputDir);
+            var rendered = new List<(SpriteDef, SKBitmap)>();
+            foreach (var sprite in sprites)
+            {
+                var bitmap = SpriteWriter.Render(sprite);
+                SpriteWriter.WritePng(bitmap, Path.Combine(outputDir, sprite.Name + ".png"));
+                rendered.Add((sprite, bitmap));
+            }
+            SpriteWriter.WriteManifest(sprites, Path.Combine(outputDir, "sprites.json"));
+            if (parsed.GetValue(contact) is { } contactFile)
+            {
+                var prefixes = parsed.GetValue(only)?.Split(',') ?? [""];
+                var picked = rendered.Where(r => prefixes.Any(prefix => r.Item1.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
+                ContactSheet.Write(picked, contactFile.FullName, parsed.GetValue(cell));
+            }
+            if (parsed.GetValue(preview) is { } previewFile)
+            {
+                BoardPreview.Write(rendered.ToDictionary(r => r.Item1.Name, r => r.Item2), previewFile.FullName);
+            }
+            output.WriteLine($"wrote {sprites.Count} sprites to {outputDir}");
+            return 0;
+        });
+        return command;
+    }
+
+    private static Command IconsCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("folder") { Description = "Where hicolor/NxN/apps/larkmoor.png and larkmoor.ico go (the release's is packaging/icons)" };
+        var font = new Option<FileInfo>("--font") { Description = "Font for the letter", HelpName = "TTF", Required = true };
+        var command = new Command("icons", "Draw the app icon in every desktop size and as a Windows .ico") { folder, font };
+        command.SetAction(parsed =>
+        {
+            Fonts.Load(parsed.GetValue(font)!.FullName);
+            var written = IconFiles.Write(parsed.GetValue(folder)!.FullName);
+            parsed.InvocationConfiguration.Output.WriteLine($"wrote {written.Count} icon files to {parsed.GetValue(folder)!.FullName}");
+            return 0;
+        });
+        return command;
     }
 }

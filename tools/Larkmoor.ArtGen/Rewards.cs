@@ -18,11 +18,11 @@ internal static class Rewards
         yield return new SpriteDef("tick", 128, 128, DrawTick);
         yield return new SpriteDef("calendar", 128, 128, DrawCalendar);
         yield return new SpriteDef("backup", 128, 128, DrawBackup);
-        yield return new SpriteDef(MarkNames[0], 64, 64, c => Mark(c, Circle(32, 32, 17)));
-        yield return new SpriteDef(MarkNames[1], 64, 64, c => Mark(c, SoftPolygon(3, P(32, 11), P(54, 50), P(10, 50))));
-        yield return new SpriteDef(MarkNames[2], 64, 64, c => Mark(c, RoundRect(15, 15, 34, 34, 4)));
-        yield return new SpriteDef(MarkNames[3], 64, 64, c => Mark(c, Icons.Plus(32, 32, 56)));
-        yield return new SpriteDef(MarkNames[4], 64, 64, c => Mark(c, Star(32, 33, 24, 10, 5, -90, 2f)));
+        yield return new SpriteDef(MarkNames[0], 96, 96, c => Mark(c, Circle(48, 48, 30)));
+        yield return new SpriteDef(MarkNames[1], 96, 96, c => Mark(c, SoftPolygon(4, P(48, 12), P(86, 78), P(10, 78))));
+        yield return new SpriteDef(MarkNames[2], 96, 96, c => Mark(c, RoundRect(19, 19, 58, 58, 6)));
+        yield return new SpriteDef(MarkNames[3], 96, 96, c => Mark(c, Icons.Plus(48, 48, 96)));
+        yield return new SpriteDef(MarkNames[4], 96, 96, c => Mark(c, Star(48, 50, 42, 18, 5, -90, 3f)));
     }
 
     // A card with a soft gradient face and a darker lip; the claimable one glows gold.
@@ -101,7 +101,7 @@ internal static class Rewards
     // White so it reads on every car colour, with a dark rim so it reads on white cars and bright floors.
     private static void Mark(SKCanvas c, SKPath shape)
     {
-        WithShadow(c, () => Outlined(c, shape, Palette.White, 6f, MarkEdge), dy: 2f, sigma: 1.2f);
+        WithShadow(c, () => Outlined(c, shape, Palette.White, 7f, MarkEdge), dy: 2f, sigma: 1.5f);
         shape.Dispose();
     }
 }

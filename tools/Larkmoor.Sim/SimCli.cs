@@ -10,7 +10,7 @@ namespace Larkmoor.Sim;
 /// <summary>The verbs of larkmoor-sim and how a command line runs them.</summary>
 internal static class SimCli
 {
-    public static RootCommand BuildRoot() => new("Headless tools for Larkmoor levels and rules.")
+    public static RootCommand BuildRoot() => HelpDetails.Add(new("Headless tools for Larkmoor levels and rules.")
     {
         LevelCommand.Create(),
         SaveCommand.Create(),
@@ -20,8 +20,9 @@ internal static class SimCli
         EditorCommand.Create(),
         EncryptCommand.Create(),
         FunnelCommand.Create(),
+        ShopCommand.Create(),
         MonkeyCommand.Create(),
-    };
+    }, "bot", BotCommand.Strategy);
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)
     {

@@ -1,28 +1,50 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+
 namespace Larkmoor.SoundGen;
 
-/// <summary>Synthesises every sound clip of the game into the folder given as the only argument.</summary>
+/// <summary>larkmoor-soundgen: synthesises every sound clip of the game into the folder its verb is given.</summary>
 internal static class Program
 {
-    private static int Main(string[] args)
+    private const int BadInput = 2;
+
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    internal static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        if (args.Length != 1)
+        var folder = new Argument<DirectoryInfo>("folder") { Description = "Where the WAV files and sounds.json go (the game's is src/Larkmoor.Game/Resources/Sounds)" };
+        var sounds = new Command("sounds", "Synthesise every sound clip as WAV plus the sounds.json manifest") { folder };
+        sounds.SetAction(parsed =>
         {
-            Console.Error.WriteLine("usage: Larkmoor.SoundGen <output folder>");
-            return 2;
-        }
-
-        var folder = args[0];
-        Directory.CreateDirectory(folder);
-        var written = new List<(string Name, Clip Clip)>();
-        foreach (var entry in SoundCatalog.All())
+            var target = parsed.GetValue(folder)!.FullName;
+            Directory.CreateDirectory(target);
+            var written = new List<(string Name, Clip Clip)>();
+            foreach (var entry in SoundCatalog.All())
+            {
+                var clip = entry.Render();
+                WavWriter.Write(clip, Path.Combine(target, entry.Name + ".wav"));
+                written.Add((entry.Name, clip));
+                parsed.InvocationConfiguration.Output.WriteLine($"{entry.Name,-22} {clip.Seconds,7:F3} s  {clip.SampleRate} Hz");
+            }
+            SoundManifest.Write(written, Path.Combine(target, "sounds.json"));
+            return 0;
+        });
+        var root = new RootCommand("Synthesises Larkmoor's sounds. Nothing is written unless a verb and its folder are given.") { sounds };
+        var result = root.Parse(args);
+        if (result.Action is ParseErrorAction)
         {
-            var clip = entry.Render();
-            WavWriter.Write(clip, Path.Combine(folder, entry.Name + ".wav"));
-            written.Add((entry.Name, clip));
-            Console.WriteLine($"{entry.Name,-22} {clip.Seconds,7:F3} s  {clip.SampleRate} Hz");
+            // The last error names what was wrong; the ones before it follow from it.
+            error.WriteLine("larkmoor-soundgen: " + result.Errors[^1].Message);
+            return BadInput;
         }
-
-        SoundManifest.Write(written, Path.Combine(folder, "sounds.json"));
-        return 0;
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine("larkmoor-soundgen: " + e.Message.ReplaceLineEndings(" "));
+            return BadInput;
+        }
     }
 }

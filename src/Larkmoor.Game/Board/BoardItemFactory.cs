@@ -59,6 +59,7 @@ public static class BoardItemFactory
             engine.Loop = true;
             controller.au = engine;
         }
+        CarMarking.AttachTo(obj);
     }
 
     /// <summary>The drawing order of an item by its content id.</summary>

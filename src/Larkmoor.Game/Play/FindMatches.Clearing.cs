@@ -89,6 +89,7 @@ public sealed partial class FindMatches
                 grid.allDots[x, y] = null;
             }
             var at = car.Transform.Position;
+            MatchMarkings.Play(grid, at, car.car.carType);
             grid.ClearCar(car, true, 0f, false);
             if (PlayerLevel() >= PowerOrbLevel)
             {

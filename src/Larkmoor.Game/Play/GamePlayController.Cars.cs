@@ -115,6 +115,7 @@ public sealed partial class GamePlayController
         sprite.Sprite = carContent.Get(carType, facing)?.Sprite ?? "";
         sprite.SortingOrder = BoardLayers.FlyingCar;
         sprite.RaycastTarget = false;
+        CarMarking.AttachTo(flying, (int)carType);
         board.lsAllobjInGame.Add(flying);
         return flying;
     }

@@ -12,7 +12,7 @@ namespace Larkmoor.Game.Play;
 /// </summary>
 public sealed class PlayPreview : Component
 {
-    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster"];
+    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster", "offer", "energy", .. Shop.ShopPreview.Modes];
     private const int PreviewPlayerLevel = 50;
 
     public string mode = "";
@@ -62,6 +62,18 @@ public sealed class PlayPreview : Component
                 record.lsBoosters = [2, 0, 1];
                 game.moveControll.OnBooster();
                 game.OnButtonBootsClick((int)CarType.RainBow);
+                break;
+            case "offer":
+                record.currentLevel = Math.Max(record.currentLevel, PreviewPlayerLevel);
+                record.lsBoosters = [0, 0, 0];
+                game.moveControll.OnBooster();
+                game.OnButtonBootsClick((int)CarType.Police);
+                break;
+            case "energy":
+                PopupManager.Instance?.OnButtonGetEnergy_Onclick();
+                break;
+            case var shop when Shop.ShopPreview.Modes.Contains(shop):
+                Shop.ShopPreview.Begin(Runtime, shop);
                 break;
             default:
                 Runtime.Log.Error($"PlayPreview: unknown mode '{mode}'");

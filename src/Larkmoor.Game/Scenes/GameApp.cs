@@ -2,6 +2,7 @@ using Larkmoor.Engine;
 using Larkmoor.Game.Ads;
 using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.Shop;
 using Larkmoor.Game.Tutorials;
 
 namespace Larkmoor.Game.Scenes;
@@ -18,6 +19,7 @@ public static class GameApp
         AdsSetup.AddAds(runtime);
         runtime.Create(nameof(AnalyticsController)).AddComponent<AnalyticsController>();
         runtime.Create(nameof(PylonAPIController)).AddComponent<PylonAPIController>();
+        StoreSetup.Add(runtime);
         SplashScene.Register(runtime);
         GamePlayScene.Register(runtime);
         MainScene.Register(runtime);

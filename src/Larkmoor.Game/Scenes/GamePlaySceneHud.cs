@@ -93,6 +93,7 @@ internal static class GamePlaySceneHud
             .Define("Run", AnimationClip.Wiggle());
         car.GameObject.SetActive(false);
         queue.carImg = car;
+        QueueCarMarking.AttachTo(car, queue);
         queue.startMove = SlotStartX;
         queue.endMove = 0f;
         queue.carImages = Enum.GetValues<CarType>().Select(type => cars.Get(type, CarDirection.Right)?.Sprite ?? "").ToArray();

@@ -43,7 +43,8 @@ public static class GamePlaySceneMoveCar
         panel.Transform.Size = new Vector2(560f, 200f);
         demo.movePanel = panel.Transform;
         var badge = Image(panel, "Moves", new Vector2(-220f, 0f), new Vector2(150f, 150f), "moves_badge");
-        demo.txtMove = Label(badge.GameObject, "Number", new Vector2(0f, -10f), new Vector2(120f, 70f), "1", 60f);
+        Label(badge.GameObject, "Caption", new Vector2(0f, 40f), new Vector2(120f, 34f), "Moves", 30f);
+        demo.txtMove = Label(badge.GameObject, "Number", new Vector2(0f, -12f), new Vector2(120f, 70f), "1", 60f);
         var slot = Image(panel, "Slot", new Vector2(60f, 0f), new Vector2(280f, 170f), "queue_slot");
         slot.GameObject.AddComponent<Mask>();
         demo.bgMove = slot;
@@ -96,8 +97,8 @@ public static class GamePlaySceneMoveCar
         }
         // Two cars wait in line; the third rides in from the edge and drives up to them.
         Vector2[] line = helicopter
-            ? [CellAt(3, 2), CellAt(4, 2), new Vector2(CellAt(0, 2).X - Cell, CellAt(0, 2).Y), CellAt(2, 2)]
-            : [CellAt(2, 0), CellAt(2, 1), new Vector2(CellAt(2, 3).X, CellAt(2, 3).Y - Cell), CellAt(2, 2)];
+            ? [CellAt(3, 2), CellAt(4, 2), CellAt(0, 2), CellAt(2, 2)]
+            : [CellAt(2, 0), CellAt(2, 1), CellAt(2, 3), CellAt(2, 2)];
         var sprite = helicopter ? CarSide : Car;
         demo.lsCars = new GameObject[3];
         for (var i = 0; i < 3; i++)
@@ -113,7 +114,7 @@ public static class GamePlaySceneMoveCar
 
         var (goal, start, end) = type switch
         {
-            WinType.HelicopterPark => ("helicopter", new Vector2(-3f * Cell, 3.2f * Cell), new Vector2(1.5f * Cell, -Cell)),
+            WinType.HelicopterPark => ("helicopter", new Vector2(-3f * Cell, 1.9f * Cell), new Vector2(1.5f * Cell, -Cell)),
             WinType.Train => ("train_head_right", CellAt(0, 1), new Vector2(4f * Cell, CellAt(0, 1).Y)),
             _ => ("ambulance_right", CellAt(0, 1), new Vector2(4f * Cell, CellAt(0, 1).Y)),
         };

@@ -105,7 +105,7 @@ public static class GamePlaySceneTutorials
         var speech = Image(content, "Speech", new Vector2(90f, 0f), new Vector2(820f, 280f), "tutorial_speech");
         speech.Sliced = true;
         Image(content, "Guide", new Vector2(-370f, 40f), new Vector2(300f, 380f), "tutorial_guide").PreserveAspect = true;
-        var text = Label(speech.GameObject, "Text", new Vector2(30f, 0f), new Vector2(680f, 220f), "", 50f);
+        var text = Label(speech.GameObject, "Text", new Vector2(30f, 0f), new Vector2(680f, 220f), "", 56f);
         text.Color = LineColor;
         text.OutlineWidth = 0f;
         content.SetActive(false);

@@ -9,14 +9,14 @@ using static Larkmoor.Game.Scenes.GamePlaySceneUi;
 namespace Larkmoor.Game.Scenes;
 
 /// <summary>The daily gift: seven day cells (the seventh twice as wide), the claim button, and its button on the map.</summary>
-internal static class MainSceneDailyGift
+public static class MainSceneDailyGift
 {
     public const string PopupName = "DailyGift";
     public const string ButtonName = "DailyGiftButton";
     public const string ClaimName = "BtnClaim";
     private static readonly Vector2 CellSize = new(200f, 270f);
 
-    public static DailyGift Build(GameObject canvas)
+    internal static DailyGift Build(GameObject canvas)
     {
         canvas.AddComponent<ItemsController>();
         var look = new PopupLook("Daily Gift", new Vector2(960f, 1260f)) { Parts = PopupParts.Close };
@@ -41,7 +41,7 @@ internal static class MainSceneDailyGift
     }
 
     /// <summary>The round button on the map page, across from the other offers.</summary>
-    public static void BuildButton(GameObject page, MainUIController main)
+    internal static void BuildButton(GameObject page, MainUIController main)
     {
         var button = Button(page, ButtonName, new Vector2(445f, 640f), new Vector2(150f, 150f), "button_round");
         Image(button.GameObject, "Icon", new Vector2(0f, 6f), new Vector2(100f, 100f), "calendar").PreserveAspect = true;

@@ -25,7 +25,10 @@ internal static class MainSceneHud
 
     /// <summary>A side page's place on the strip: the bar slides the strip by as much the other way.</summary>
     private const float SidePage = 1180f;
-    private static readonly Color Brown = Color.FromHex("#6B3A10");
+
+    /// <summary>The shop's column on its page, below the page's header.</summary>
+    private const float ShopTop = 555f;
+    private const float ShopHeight = 1170f;
     private static readonly string[] TabSprites = ["shop", "home", "gift"];
     private static readonly string[] TabCaptions = ["Shop", "Map", "Rewards"];
 
@@ -71,10 +74,7 @@ internal static class MainSceneHud
     public static void BuildPages(GameObject strip, MainUIController main)
     {
         var shop = Page(strip, "ShopPage", -SidePage, "Shop");
-        var line = Label(shop, "Soon", new Vector2(0f, 120f), new Vector2(760f, 200f), "New offers are on their way.\nCome back soon!", 52f);
-        line.Color = Brown;
-        line.OutlineWidth = 0f;
-        Image(shop, "Coins", new Vector2(0f, -180f), new Vector2(220f, 220f), "coin").PreserveAspect = true;
+        ShopScreen.Build(shop, strip.Runtime.Resources.LoadText(Game.Shop.ShopCatalogue.ResourcePath) ?? "", ShopTop, ShopHeight);
 
         var rewards = Page(strip, "RewardsPage", SidePage, "Rewards");
         var stock = rewards.AddComponent<BoosterStockPage>();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Scene;
+using Larkmoor.Game.Shop;
+using Larkmoor.Game.Shop.Store;
 using Larkmoor.Game.UI;
 using Larkmoor.Game.UI.Main;
 using Larkmoor.Game.UI.Popups;
@@ -17,6 +19,8 @@ internal static class MainScenePopups
     public const string FullEnergyName = "FullEnegryPopup";
     public const string QuitName = "QuitPopup";
     public const string SettingName = "SettingPopup";
+    public const string MarkingsName = "Markings";
+    public const string SaveProgressName = "BtnSaveProgress";
     public const string StarterPackName = "StarterPackPopup";
     public const string CongraName = "CongraPopup";
     public const string WatchButtonName = "BtnWatch";
@@ -28,12 +32,13 @@ internal static class MainScenePopups
         main.levelPopup = BuildLevelPopup(canvas);
         main.watchAdsPopup = BuildWatchAds(canvas);
         main.getEnegry = BuildEnergy(canvas);
-        main.fullEnegry = Plain(canvas, FullEnergyName, "Energy", "Your energy is full.\nGo and play!", "Play");
+        main.fullEnegry = BuildFullEnergy(canvas);
         main.quitPopup = BuildQuit(canvas);
         main.settingPopup = BuildSettings(canvas);
         main.starterPack = BuildStarterPack(canvas);
         main.congra = BuildCongra(canvas, main);
         main.dailyGift = MainSceneDailyGift.Build(canvas);
+        main.savaProcess = MainSceneSaveProgress.Build(canvas);
     }
 
     private static LevelPopUp BuildLevelPopup(GameObject canvas)
@@ -136,7 +141,8 @@ internal static class MainScenePopups
         return cell;
     }
 
-    private static GetEnegryPopup BuildEnergy(GameObject canvas)
+    /// <summary>The energy popup; the level's copy gives five more with no cap.</summary>
+    internal static GetEnegryPopup BuildEnergy(GameObject canvas, bool inLevel = false)
     {
         var look = new PopupLook("More Energy", new Vector2(860f, 860f))
         {
@@ -152,8 +158,8 @@ internal static class MainScenePopups
         var (coins, coinCaption) = PopupTemplate.CreateButton(content, "BtnCoins", "button_orange", "30", new Vector2(-180f, -250f), new Vector2(320f, 130f));
         coinCaption.Transform.LocalPosition = new Vector2(30f, 4f);
         Image(coins.GameObject, "Coin", new Vector2(-80f, 4f), new Vector2(74f, 74f), "coin");
-        Label(coins.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), "Refill all", 40f);
-        coins.onPress.AddListener(popup.GetCOinEnergy);
+        Label(coins.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), inLevel ? "+5 energy" : "Refill all", 40f);
+        coins.onPress.AddListener(inLevel ? popup.GetCOinEnergyGamePlay : popup.GetCOinEnergy);
         var (video, _) = PopupTemplate.CreateButton(content, "BtnVideo", "button_green", "+1 Free", new Vector2(180f, -250f), new Vector2(320f, 130f));
         Label(video.GameObject, "Gives", new Vector2(0f, 95f), new Vector2(300f, 50f), "Watch a video", 40f);
         video.onPress.AddListener(popup.WatchAdsEnergy);
@@ -172,43 +178,75 @@ internal static class MainScenePopups
 
     private static SettingPopup BuildSettings(GameObject canvas)
     {
-        var look = new PopupLook("Settings", new Vector2(820f, 620f)) { Parts = PopupParts.Close };
+        var look = new PopupLook("Settings", new Vector2(900f, 780f)) { Parts = PopupParts.Close };
         var popup = PopupTemplate.Build<SettingPopup>(canvas, SettingName, look);
         var content = popup.content!.GameObject;
-        popup.musicOff = Toggle(content, "Music", new Vector2(-170f, 0f), () => popup.OnButtonMusic(true));
-        popup.soundOff = Toggle(content, "Sound", new Vector2(170f, 0f), () => popup.OnButtonSound(true));
+        popup.musicOff = Toggle(content, "Music", new Vector2(-270f, 70f), () => popup.OnButtonMusic(true));
+        popup.soundOff = Toggle(content, "Sound", new Vector2(0f, 70f), () => popup.OnButtonSound(true));
+        popup.markingsOff = Toggle(content, MarkingsName, new Vector2(270f, 70f), popup.OnButtonMarkings, "Car\nmarkings");
+        var (save, saveCaption) = PopupTemplate.CreateButton(content, SaveProgressName, "button_blue", "Saved progress", new Vector2(0f, -200f), new Vector2(560f, 130f));
+        saveCaption.Transform.LocalPosition = new Vector2(40f, 4f);
+        saveCaption.Transform.Size = new Vector2(420f, 72f);
+        Image(save.GameObject, "Icon", new Vector2(-220f, 4f), new Vector2(90f, 90f), "backup").PreserveAspect = true;
+        save.onPress.AddListener(popup.OnSaveProcess);
         return popup;
     }
 
-    private static GameObject Toggle(GameObject content, string name, Vector2 at, Action onPress)
+    private static GameObject Toggle(GameObject content, string name, Vector2 at, Action onPress, string? caption = null)
     {
         var button = PopupTemplate.CreateIconButton(content, "Btn" + name, "button_round", at, new Vector2(220f, 220f));
         button.onPress.AddListener(onPress);
-        var label = Label(button.GameObject, "Caption", new Vector2(0f, 0f), new Vector2(200f, 70f), name, 52f);
-        label.OutlineColor = PopupTemplate.CaptionOutline;
+        // The "off" mark lies under the caption, so the switch still reads.
         var off = Image(button.GameObject, "Off", Vector2.Zero, new Vector2(170f, 170f), "close");
         off.Alpha = 0.85f;
         off.GameObject.SetActive(false);
+        var label = Label(button.GameObject, "Caption", new Vector2(0f, 0f), new Vector2(190f, caption is null ? 70f : 110f), caption ?? name, caption is null ? 52f : 40f);
+        label.OutlineColor = PopupTemplate.CaptionOutline;
         return off.GameObject;
     }
 
     private static StarterPackPopup BuildStarterPack(GameObject canvas)
     {
-        var look = new PopupLook("Starter Pack", new Vector2(860f, 820f))
+        var look = new PopupLook("Starter Pack", new Vector2(860f, 900f))
         {
-            Parts = PopupParts.OK | PopupParts.Close,
-            Body = "Coins and boosters in one bundle\nare on their way to the shop.",
-            OkText = "OK",
+            Parts = PopupParts.Close,
+            Body = "A head start for the road:\ncoins and two boosters!",
         };
         var popup = PopupTemplate.Build<StarterPackPopup>(canvas, StarterPackName, look);
-        popup.SetOnButtonOK(popup.HideWithAnim);
         var content = popup.content!.GameObject;
-        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 170f);
-        popup.txtContent.Transform.Size = new Vector2(720f, 160f);
-        popup.img = Image(content, "Gift", new Vector2(0f, -20f), new Vector2(180f, 180f), "gift").GameObject;
-        popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(0f, -170f), new Vector2(400f, 64f), "", 54f);
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 250f);
+        popup.txtContent.Transform.Size = new Vector2(720f, 140f);
+        var glow = Image(content, "Glow", new Vector2(-200f, 40f), new Vector2(300f, 300f), "pack_glow");
+        glow.PreserveAspect = true;
+        popup.img = Image(content, "Pack", new Vector2(-200f, 40f), new Vector2(230f, 230f), "pack_starter").GameObject;
+        Reward(content, "Coins", "coin", StarterPackPopup.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(130f, 110f));
+        Reward(content, "RainBow", "booster_rainbow", "x1", new Vector2(60f, -20f));
+        Reward(content, "TowTruck", "booster_towtruck", "x1", new Vector2(220f, -20f));
+        var ends = Label(content, "EndsIn", new Vector2(-60f, -160f), new Vector2(300f, 56f), "Ends in", 44f);
+        ends.Color = Brown;
+        ends.OutlineWidth = 0f;
+        popup.timeLeftTxt = Label(content, "TimeLeft", new Vector2(130f, -160f), new Vector2(260f, 64f), "", 54f);
+        var price = PriceOf(canvas.Runtime, StarterPackPopup.ProductId);
+        var buy = ShopScreen.BuyButton(content, new Vector2(0f, -300f), new Vector2(380f, 130f));
+        buy.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text = price;
+        buy.productId = StarterPackPopup.ProductId;
+        buy.productTitle = "Starter Pack";
+        buy.onPurchaseComplete = _ => popup.OnIAPComplete();
+        buy.onPurchaseFailed = popup.OnPurchaseFailed;
         return popup;
     }
+
+    private static void Reward(GameObject content, string name, string sprite, string amount, Vector2 at)
+    {
+        var icon = Image(content, name, at, new Vector2(120f, 120f), sprite);
+        icon.PreserveAspect = true;
+        Label(icon.GameObject, "Amount", new Vector2(0f, -70f), new Vector2(160f, 56f), amount, 48f).OutlineColor = PopupTemplate.TitleOutline;
+    }
+
+    private static string PriceOf(Larkmoor.Engine.Runtime runtime, string productId) =>
+        Packs.Load(runtime.Resources, out _).GetPackById(productId) is { } pack
+            ? ShopCatalogue.PriceText(pack.price.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            : "";
 
     private static MainPopup BuildCongra(GameObject canvas, MainUIController main)
     {
@@ -227,6 +265,17 @@ internal static class MainScenePopups
         icon.PreserveAspect = true;
         Label(icon.GameObject, "Count", new Vector2(90f, -80f), new Vector2(100f, 70f), "x3", 60f);
         main.iconCongra = icon.Transform;
+        return popup;
+    }
+
+    private static MainPopup BuildFullEnergy(GameObject canvas)
+    {
+        var popup = Plain(canvas, FullEnergyName, "Energy", "Your energy is full.\nGo and play!", "Play");
+        var content = popup.content!.GameObject;
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, -40f);
+        popup.txtContent.Transform.Size = new Vector2(680f, 160f);
+        Image(content, "Icon", new Vector2(0f, 140f), new Vector2(170f, 170f), "energy").PreserveAspect = true;
+        Label(content, "Full", new Vector2(0f, 136f), new Vector2(120f, 80f), "5", 70f);
         return popup;
     }
 

@@ -6,7 +6,7 @@ namespace Larkmoor.Game.Tutorials;
 
 /// <summary>
 /// The darkening around a focused spot: four dim panels leave a clear hole over the spot, so the
-/// player sees exactly what to tap. The panels catch taps; the hole is left to the focus button.
+/// player sees exactly what to tap; the focus button sits in the hole.
 /// </summary>
 public sealed class FocusHole : Component
 {
@@ -16,7 +16,7 @@ public sealed class FocusHole : Component
     /// <summary>Far enough to reach the edges of a letterboxed window.</summary>
     private const float Reach = 2400f;
 
-    public static readonly Color Dim = Color.Black.WithAlpha(0.6f);
+    public static readonly Color Dim = Color.Black.WithAlpha(0.7f);
 
     private readonly Transform[] sides = new Transform[4];
 
@@ -30,7 +30,10 @@ public sealed class FocusHole : Component
         for (var i = 0; i < sides.Length; i++)
         {
             var side = GameObject.CreateChild(names[i]);
-            side.AddComponent<RectFill>().Color = Dim;
+            var fill = side.AddComponent<RectFill>();
+            fill.Color = Dim;
+            // Taps pass through to the full-screen button beneath, which decides what they do.
+            fill.RaycastTarget = false;
             sides[i] = side.Transform;
         }
     }
@@ -42,10 +45,11 @@ public sealed class FocusHole : Component
         HoleSize = spot + new Vector2(Margin * 2f, Margin * 2f);
         var local = centre - Transform.Position;
         var half = HoleSize / 2f;
-        var left = local.X - half.X;
-        var right = local.X + half.X;
-        var bottom = local.Y - half.Y;
-        var top = local.Y + half.Y;
+        // Whole units, so the four panels meet without a seam of light between them.
+        var left = MathF.Round(local.X - half.X);
+        var right = MathF.Round(local.X + half.X);
+        var bottom = MathF.Round(local.Y - half.Y);
+        var top = MathF.Round(local.Y + half.Y);
         Place(sides[0], new Vector2(-Reach, top), new Vector2(Reach, Reach));
         Place(sides[1], new Vector2(-Reach, -Reach), new Vector2(Reach, bottom));
         Place(sides[2], new Vector2(-Reach, bottom), new Vector2(left, top));

@@ -83,6 +83,9 @@ public sealed class TutorialsMoveCar : Component
     public void OnStart()
     {
         GameObject.SetActive(true);
+        // Placed at full size: a parent scaled to nothing has no way back to its children's positions.
+        tutMoveTrans.LocalScale = Vector2.One;
+        movePanel.LocalScale = Vector2.One;
         moveMash.Position = movePanel.Position;
         carImg.GameObject.SetActive(true);
         movePanel.GameObject.SetActive(true);
@@ -192,8 +195,10 @@ public sealed class TutorialsMoveCar : Component
         bgMove.Sprite = bgOff;
         var start = carImg.Transform.Position;
         var end = targetPos.Position;
-        carStart = Runtime.Instantiate(carPreb, Vector2.Zero, Transform);
+        // The car leaves from under the queue panel, and the hand stays on top of it.
+        carStart = Runtime.Instantiate(carPreb, Vector2.Zero, movePanel.Parent);
         carStart.Transform.Position = start;
+        movePanel.SetAsLastSibling();
         carStart.PathTo([MiddlePoint(start, end), end], RideSpeed, PathType.CatmullRom)
             .SetSpeedBased()
             .SetEase(Ease.Linear)

@@ -14,7 +14,7 @@ public sealed partial class NoMovesPopup
     private const float Spread = 100f;
 
     /// <summary>Five coins fly from <paramref name="spawnPos"/> (the popup's canvas) to the balance, on the game clock.</summary>
-    public void IncreaseGold(Vector2 spawnPos, int totalGold) => StartSequence(FlyCoins(spawnPos, totalGold));
+    public void IncreaseGold(Vector2 spawnPos, int totalGold) => StartSequence(FlyCoins(spawnPos, totalGold, UpdateCoin));
 
     /// <summary>Rolls the balance label up by <paramref name="value"/>, adds the coins and saves.</summary>
     public void UpdateCoin(int value)
@@ -33,7 +33,7 @@ public sealed partial class NoMovesPopup
         data.SaveData();
     }
 
-    private IEnumerator<object?> FlyCoins(Vector2 spawnPos, int totalGold)
+    private IEnumerator<object?> FlyCoins(Vector2 spawnPos, int totalGold, Action<int> onLanded)
     {
         var share = totalGold / FlyingCoins;
         var target = coinPos?.Position ?? spawnPos;
@@ -47,7 +47,7 @@ public sealed partial class NoMovesPopup
             coin.MoveTo(scatter, 0.5f + step).SetEase(Ease.StrongOut);
             Invoke(() => coin.MoveTo(target, 0.55f + step).SetEase(Ease.StrongIn).OnComplete(() =>
             {
-                UpdateCoin(part);
+                onLanded(part);
                 coin.Destroy();
             }), 0.5f + step);
         }

@@ -68,7 +68,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         SetOnButtonNo(GiveUp);
         coinPanel?.SetActive(true);
         isClick = false;
-        ShowCoins(Record?.totalCoin ?? 0);
+        ShowCoins(ShownBalance);
     }
 
     /// <summary>1 shows the coin offer, 2 the video offer.</summary>

@@ -39,6 +39,10 @@ internal static class EndPanelSteps
 
     public static void Tap(this PlayHost play, UIButtonSimple? button) => play.Host.Tap(button!.GameObject);
 
+    /// <summary>Closes the level's shop with its close icon, as the player would.</summary>
+    public static void CloseShop(this PlayHost play) =>
+        play.Host.Tap(Popups.shopPopup!.content!.Transform.Find("BtnClose")!.GameObject);
+
     /// <summary>Loses the one-move level: the blocking launch, then giving up in the no-moves popup.</summary>
     public static void LoseByGivingUp(this PlayHost play)
     {

@@ -31,7 +31,7 @@ public sealed class NoMovesTests
         if (!buys)
         {
             // Closing the shop brings the offer back.
-            play.Tap(shop.btnOK);
+            play.CloseShop();
             play.WaitShown(popup);
             Assert.Same(popup, EndPanelSteps.Popups.currentPopUp);
         }

@@ -33,7 +33,7 @@ public sealed class PopupChainTests
         Assert.Equal(0f, play.Host.Runtime.Clock.TimeScale);
 
         play.WaitShown(shop);
-        play.Tap(shop.btnOK);
+        play.CloseShop();
         play.Host.RunUntil(() => !shop.iShowWithAnimator, 5, "the shop closing");
         var gone = play.Now;
         play.Host.RunUntil(() => !play.Game.isInTutorial, 5, "the input lock released");

@@ -48,7 +48,7 @@ public sealed class SimPlayActionsTests : IDisposable
     [Fact]
     public void CoinsBuyMovesAndBoostersThatAreTakenAndGivenBack()
     {
-        var report = Play("5,2 buy-moves booster:RainBow unbooster booster:TowTruck booster:Police 1,5", coins: 30, playerLevel: 50);
+        var report = Play("5,2 buy-moves booster:RainBow unbooster booster:TowTruck offer-buy booster:Police 1,5", coins: 30, playerLevel: 50);
 
         Assert.Equal(
             [
@@ -56,13 +56,29 @@ public sealed class SimPlayActionsTests : IDisposable
                 "buy-moves True moves=5 boosters=1,0,2 coins=20 popup=-",
                 "booster:RainBow True moves=5 boosters=0,0,2 coins=20 popup=-",
                 "unbooster True moves=5 boosters=1,0,2 coins=20 popup=-",
-                // None owned: the offer opens and the run closes it again.
-                "booster:TowTruck False moves=5 boosters=1,0,2 coins=20 popup=-",
+                // None owned: the offer opens; 20 coins are short of its 30, so buying opens the shop, which the run closes.
+                "booster:TowTruck False moves=5 boosters=1,0,2 coins=20 popup=BoosterUnlock",
+                "offer-buy False moves=5 boosters=1,0,2 coins=20 popup=-",
                 "booster:Police True moves=5 boosters=1,0,1 coins=20 popup=-",
                 "launch True moves=4 boosters=1,0,1 coins=20 popup=-",
             ],
             report.GetProperty("turns").EnumerateArray().Select(Summary));
-        Assert.Equal("Police", report.GetProperty("turns")[6].GetProperty("offered").GetString());
+        Assert.Equal("Police", report.GetProperty("turns")[7].GetProperty("offered").GetString());
+    }
+
+    [Theory]
+    // 59 coins are short of the police offer: the shop opens and nothing changes; 60 buy three police cars.
+    [InlineData(59, false, new[] { 0, 0, 0 }, 59)]
+    [InlineData(60, true, new[] { 0, 0, 3 }, 0)]
+    public void TheBoosterOfferBuysThreeForItsPriceOrOpensTheShop(int coins, bool bought, int[] boosters, int left)
+    {
+        var turns = Play("booster:Police offer-buy", coins, playerLevel: 50).GetProperty("turns");
+
+        Assert.Equal("BoosterUnlock", turns[0].GetProperty("popup").GetString());
+        Assert.Equal(bought, turns[1].GetProperty("accepted").GetBoolean());
+        Assert.Equal(boosters, SimPlayRun.Numbers(turns[1].GetProperty("boosters")));
+        Assert.Equal(left, turns[1].GetProperty("coins").GetInt32());
+        Assert.All(turns.EnumerateArray(), turn => Assert.Equal(JsonValueKind.Null, turn.GetProperty("daily").ValueKind));
     }
 
     [Theory]
@@ -81,6 +97,22 @@ public sealed class SimPlayActionsTests : IDisposable
         var record = report.GetProperty("record");
         Assert.Equal(stars, record.GetProperty("stars").GetInt32());
         Assert.Equal(frontier, record.GetProperty("frontier").GetInt32());
+    }
+
+    [Theory]
+    // With no energy, restart opens the energy popup: 30 coins give five, a video gives one.
+    [InlineData("energy-coins", 5, 0)]
+    [InlineData("energy-video", 1, 30)]
+    public void RestartWithNoEnergyOpensTheEnergyPopupWhoseButtonsGiveEnergy(string step, int life, int coins)
+    {
+        Assert.Equal(0, Sim("save", "set", "--data-dir", DataDir, "life=0").Exit);
+        var turns = Play("pause restart " + step, coins: 30).GetProperty("turns");
+
+        Assert.Equal("GetEnegryPopup", turns[1].GetProperty("popup").GetString());
+        Assert.False(turns[1].GetProperty("accepted").GetBoolean());
+        Assert.True(turns[2].GetProperty("accepted").GetBoolean());
+        Assert.Equal(coins, turns[2].GetProperty("coins").GetInt32());
+        Assert.Contains($"\"life\": {life}", Sim("save", "show", "--data-dir", DataDir).Output);
     }
 
     [Fact]

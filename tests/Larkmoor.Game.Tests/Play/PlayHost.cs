@@ -13,12 +13,17 @@ namespace Larkmoor.Game.Tests.Play;
 internal sealed class PlayHost : IDisposable
 {
     /// <param name="tutorials">Off unless a test looks at the tutorial, so level 1 and 2 fixtures play their board alone.</param>
-    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null, TutorialMode tutorials = TutorialMode.Off)
+    /// <param name="carMarkings">Turns the "Car markings" setting on before the level is built.</param>
+    public PlayHost(Map map, int levelNumber = 5, int seed = 0, IReadOnlyDictionary<string, string>? settings = null, TutorialMode tutorials = TutorialMode.Off, bool carMarkings = false)
     {
         LevelSource.Give(map, "test level");
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, SettingOverrides = settings });
+        if (carMarkings)
+        {
+            Larkmoor.Game.Presentation.CarMarkings.Set(Host.Runtime.Settings, true);
+        }
         GameApp.Boot(Host.Runtime, levelNumber, tutorials: tutorials);
         Host.Step();
     }

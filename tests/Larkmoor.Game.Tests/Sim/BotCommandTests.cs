@@ -22,4 +22,24 @@ public class BotCommandTests
         Assert.Equal("", output.ToString());
         Assert.NotEqual("", error.ToString().Trim());
     }
+
+    [Fact]
+    public void The_strategy_is_in_the_bots_help_details_and_the_verb_list_keeps_one_short_line()
+    {
+        var verbs = new StringWriter();
+        Assert.Equal(SimExit.Ok, SimCli.Run(SimCli.BuildRoot(), ["--help"], verbs, new StringWriter()));
+        var botLine = verbs.ToString().Split('\n').Single(l => l.TrimStart().StartsWith("bot ", StringComparison.Ordinal));
+        Assert.True(botLine.Length < 120, botLine);
+        Assert.DoesNotContain("Strategy:", verbs.ToString());
+
+        var bot = new StringWriter();
+        Assert.Equal(SimExit.Ok, SimCli.Run(SimCli.BuildRoot(), ["bot", "--help"], bot, new StringWriter()));
+        var text = bot.ToString();
+        Assert.True(text.IndexOf("Options:", StringComparison.Ordinal) < text.IndexOf("Details:", StringComparison.Ordinal));
+        Assert.Contains("Strategy: a greedy bot with one turn of lookahead.", text);
+
+        var level = new StringWriter();
+        SimCli.Run(SimCli.BuildRoot(), ["level", "--help"], level, new StringWriter());
+        Assert.DoesNotContain("Details:", level.ToString());
+    }
 }

@@ -10,7 +10,10 @@ namespace Larkmoor.Sim.Bot;
 /// </summary>
 internal static class BotCommand
 {
-    private const string Strategy =
+    private const string Summary = "Let a greedy bot play shipped levels on several seeds and print a table of the results";
+
+    /// <summary>The long explanation shown at the end of <c>bot --help</c>.</summary>
+    public const string Strategy =
         "Plays shipped levels headlessly through the real game and prints, per level: win type, moves, " +
         "wins out of K seeds, mean moves left and mean stars of the won games.\n\n" +
         "Strategy: a greedy bot with one turn of lookahead. Each turn it tries every launch the game " +
@@ -41,7 +44,7 @@ internal static class BotCommand
         var fromOption = new Option<FileInfo?>("--from") { Description = "Read the games of an earlier run (its --json output) instead of playing." };
         var workerOption = new Option<bool>("--worker") { Hidden = true };
         var seedOption = new Option<int>("--seed") { Hidden = true };
-        var command = new Command("bot", Strategy)
+        var command = new Command("bot", Summary)
         {
             levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, fromOption, workerOption, seedOption,
         };

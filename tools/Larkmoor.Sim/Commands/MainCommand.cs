@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Larkmoor.Game.Shop.Store;
 using Larkmoor.Sim.Main;
+using Larkmoor.Sim.Shop;
 
 namespace Larkmoor.Sim.Commands;
 
@@ -27,13 +29,15 @@ internal static class MainCommand
         };
         var doOption = new Option<string>("--do")
         {
-            Description = "Actions in order: tap-level N, play, box, back, watch-ads, page N (0 shop, 1 map, 2 rewards), wait S. "
+            Description = "Actions in order: tap-level N, play, box, back, watch-ads, page N (0 shop, 1 map, 2 rewards), wait S, "
+                + "more (the shop's full list), buy ID (the shop entry with that id, through the store). "
                 + "Each line tells whether the action took effect: a popup opened, a level loaded, a reward was claimed.",
             Required = true,
         };
+        var storeOption = StoreOption.Create();
         var command = new Command("main", "Run the main screen headlessly and print one JSON line after each action.")
         {
-            dataDirOption, seedOption, nowOption, doOption,
+            dataDirOption, seedOption, nowOption, doOption, storeOption,
         };
         var reports = new Larkmoor.Desktop.ReportOptions();
         reports.AddTo(command);
@@ -46,9 +50,14 @@ internal static class MainCommand
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
             }
+            if (ShopCommand.UnknownEntry(steps.Where(s => s.Word == MainScript.Buy).Select(s => s.Text)) is { } unknown)
+            {
+                error.WriteLine("--do: " + unknown);
+                return SimExit.BadInput;
+            }
             var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
             using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now,
-                reports.Read(parseResult));
+                StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)));
             foreach (var step in steps)
             {
                 output.WriteLine(MainReport.ToJsonLine(session.Do(step)));

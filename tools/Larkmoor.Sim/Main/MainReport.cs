@@ -27,8 +27,30 @@ internal static class MainReport
             writer.WriteString("popup", turn.Popup);
             writer.WriteString("scene", turn.Scene);
             writer.WriteBoolean("pointer", turn.Pointer);
+            Shop.StoreReport.Write(writer, turn.Store, turn.Overlay);
+            WriteDaily(writer, turn.Daily);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The "daily" member: the open daily gift, or null.</summary>
+    public static void WriteDaily(Utf8JsonWriter writer, DailyState? daily)
+    {
+        if (daily is null)
+        {
+            writer.WriteNull("daily");
+            return;
+        }
+        writer.WriteStartObject("daily");
+        writer.WriteNumber("next", daily.Next);
+        writer.WriteBoolean("claimable", daily.Claimable);
+        writer.WriteStartArray("ticks");
+        foreach (var tick in daily.Ticks)
+        {
+            writer.WriteBooleanValue(tick);
+        }
+        writer.WriteEndArray();
+        writer.WriteEndObject();
     }
 }

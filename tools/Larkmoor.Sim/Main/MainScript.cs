@@ -4,14 +4,14 @@ using Larkmoor.Game.UI.Main;
 namespace Larkmoor.Sim.Main;
 
 /// <summary>One action of a main-screen run: its word and, for the words that take one, its argument.</summary>
-internal sealed record MainStep(string Word, double Argument = 0)
+internal sealed record MainStep(string Word, double Argument = 0, string Text = "")
 {
     public int Number => (int)Argument;
 
     /// <summary>The action as the report names it: the word and its argument.</summary>
-    public override string ToString() => MainScript.TakesArgument(Word)
-        ? Word + " " + Argument.ToString(CultureInfo.InvariantCulture)
-        : Word;
+    public override string ToString() => Word == MainScript.Buy
+        ? Word + " " + Text
+        : MainScript.TakesArgument(Word) ? Word + " " + Argument.ToString(CultureInfo.InvariantCulture) : Word;
 }
 
 /// <summary>The actions of a main-screen run, separated by spaces; a word that takes an argument reads the next token.</summary>
@@ -24,6 +24,10 @@ internal static class MainScript
     public const string WatchAds = "watch-ads";
     public const string Page = "page";
     public const string Wait = "wait";
+    public const string More = "more";
+    public const string Buy = "buy";
+    public const string Daily = "daily";
+    public const string Claim = "claim";
 
     /// <summary>The longest wait one action may ask for: a day of frames already takes a while to run.</summary>
     public const double LongestWait = 86400;
@@ -31,9 +35,9 @@ internal static class MainScript
     /// <summary>The bottom bar's pages: shop, map, rewards.</summary>
     public const int Pages = 3;
 
-    public static readonly string[] Words = [TapLevel, Play, Box, Back, WatchAds, Page, Wait];
+    public static readonly string[] Words = [TapLevel, Play, Box, Back, WatchAds, Page, Wait, More, Buy, Daily, Claim];
 
-    public static bool TakesArgument(string word) => word is TapLevel or Page or Wait;
+    public static bool TakesArgument(string word) => word is TapLevel or Page or Wait or Buy;
 
     public static bool TryParse(string text, out List<MainStep> steps, out string error)
     {
@@ -54,6 +58,11 @@ internal static class MainScript
                 continue;
             }
             var argument = i + 1 < tokens.Length ? tokens[++i] : null;
+            if (word == Buy && argument is not null)
+            {
+                steps.Add(new MainStep(word, Text: argument));
+                continue;
+            }
             if (!TryReadArgument(word, argument, out var value))
             {
                 error = $"--do: '{word}' expects {Expected(word)}, not {(argument is null ? "nothing" : $"'{argument}'")}";
@@ -90,6 +99,7 @@ internal static class MainScript
     {
         TapLevel => $"a level number from 1 to {MapLayout.LevelCount}",
         Page => $"a page number from 0 to {Pages - 1}",
+        Buy => "the id of a shop entry",
         _ => $"a number of seconds up to {LongestWait.ToString(CultureInfo.InvariantCulture)}",
     };
 }

@@ -2,8 +2,12 @@ using Larkmoor.Engine.Hosting;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Game.Presentation;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.Shop;
+using Larkmoor.Game.Shop.Store;
+using Larkmoor.Sim.Shop;
 using Larkmoor.Game.UI;
 using Larkmoor.Game.UI.Main;
 
@@ -30,10 +34,15 @@ internal sealed partial class MainSession : IDisposable
         var clock = new SimWallClock(now);
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false, SettingOverrides = settings });
         clock.Follow(host.Runtime.Clock);
+        // The run starts as the game does, through the splash (which lets purchases made while the
+        // game was closed be granted); only a first launch would go to level 1, so it goes to the map.
+        if (host.Runtime.Settings.GetInt(Splash.FirstPlayGameKey) == 0)
+        {
+            host.Runtime.Settings.SetInt(Splash.FirstPlayGameKey, 1);
+        }
         GameApp.Boot(host.Runtime);
-        // The splash would send a first launch into level 1; the run starts on the map instead.
-        host.LoadScene(SceneNames.Main);
-        host.TryRunUntil(() => MainUIController.Instance is { IsReady: true }, SettleLimitSeconds);
+        host.TryRunUntil(() => MainUIController.Instance is { IsReady: true }
+            && host.Runtime.FindObjectOfType<IAPSilentProcesser>(includeInactive: true) is null, SettleLimitSeconds);
         ReadScreen();
         Settle();
     }
@@ -55,6 +64,10 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Back => Back(),
             MainScript.WatchAds => WatchAds(),
             MainScript.Page => Page(step.Number),
+            MainScript.More => More(),
+            MainScript.Buy => Buy(step.Text),
+            MainScript.Daily => OpenDaily(),
+            MainScript.Claim => Claim(),
             _ => Wait(step.Argument),
         };
         Settle();
@@ -103,7 +116,8 @@ internal sealed partial class MainSession : IDisposable
         {
             return false;
         }
-        return !popups.Exists(p => p.popupAnim is { IsPlaying: true })
+        return PurchaseService.Instance is not { IsBusy: true }
+            && !popups.Exists(p => p.popupAnim is { IsPlaying: true })
             && (main.flyLayer?.ChildCount ?? 0) <= flyBaseline
             && main.loadScene is not { IsLoading: true }
             && main.botMainUI?.lsSlide.All(strip => strip.Tweens.Count == 0) != false
@@ -123,6 +137,9 @@ internal sealed partial class MainSession : IDisposable
             Popup = OpenPopupName(),
             Scene = Scene,
             Pointer = OnMap && Main!.boxLevelTut is { IsShown: true },
+            Store = StoreReport.LastPurchase,
+            Overlay = StoreReport.Overlay,
+            Daily = OnMap ? DailyNow() : null,
         };
     }
 

@@ -23,4 +23,16 @@ internal sealed record MainTurn(string Action, bool Accepted)
 
     /// <summary>The map pointer at the first gift box shows.</summary>
     public bool Pointer { get; init; }
+
+    /// <summary>The last purchase the store answered in this run.</summary>
+    public Game.Shop.Store.PurchaseResult? Store { get; init; }
+
+    /// <summary>The purchase status overlay's text while it shows.</summary>
+    public string? Overlay { get; init; }
+
+    /// <summary>The daily gift while it is open, else none.</summary>
+    public DailyState? Daily { get; init; }
 }
+
+/// <summary>The daily gift: the next day to claim, whether today's is claimable, and each day's tick.</summary>
+internal sealed record DailyState(int Next, bool Claimable, IReadOnlyList<bool> Ticks);

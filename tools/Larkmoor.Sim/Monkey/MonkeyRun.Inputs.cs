@@ -86,9 +86,11 @@ internal sealed partial class MonkeyRun
     {
         var drawn = host!.Runtime.RefreshDrawList();
         var reachable = new List<Vector2>();
+        // In a level most of these taps go to the edge buttons, so a level is played long enough to show a lock.
+        var onBoard = GamePlayController.Instance is { IsGameStart: true } && random.Value < 0.8f;
         foreach (var handler in host.Runtime.FindObjectsOfType<IPointerHandler>().OfType<Component>())
         {
-            if (!handler.GameObject.ActiveInHierarchy)
+            if (!handler.GameObject.ActiveInHierarchy || (onBoard && handler is not ButtonDirection))
             {
                 continue;
             }

@@ -17,6 +17,7 @@ internal sealed partial class MonkeyRun
     private double turnSeconds;
     private int launchesSeen = -1;
     private GamePlayController? watchedGame;
+    private string watchedLevel = "";
 
     private void ResetLockWatch()
     {
@@ -24,24 +25,36 @@ internal sealed partial class MonkeyRun
         turnSeconds = 0;
         launchesSeen = -1;
         watchedGame = null;
+        watchedLevel = "";
     }
 
     /// <summary>
-    /// Runs each frame. The quiet time adds up while the level waits for a launch and none is taken;
-    /// a popup pauses it and a launch taken starts it again, so a player looking at a menu is no lock.
+    /// Runs each frame. The quiet time of a level adds up while it waits for a launch and none is
+    /// taken, also over a restart of the same level; a popup pauses it, a launch taken or another level starts it again.
     /// </summary>
     private void WatchLock()
     {
         if (GamePlayController.Instance is not { IsGameStart: true } game || game.IsDestroyed)
         {
-            ResetLockWatch();
+            turnSeconds = 0;
             return;
         }
-        if (!ReferenceEquals(game, watchedGame) || game.CountMoveCurrent != launchesSeen)
+        var level = CurrentLevelName();
+        if (level != watchedLevel)
         {
             ResetLockWatch();
+            watchedLevel = level;
+        }
+        if (!ReferenceEquals(game, watchedGame))
+        {
             watchedGame = game;
             launchesSeen = game.CountMoveCurrent;
+            turnSeconds = 0;
+        }
+        if (game.CountMoveCurrent != launchesSeen)
+        {
+            launchesSeen = game.CountMoveCurrent;
+            quietSeconds = 0;
         }
         var frame = host!.Runtime.Clock.DeltaTime;
         var popup = IsPopupOpen();

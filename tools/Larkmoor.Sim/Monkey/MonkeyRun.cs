@@ -176,6 +176,9 @@ internal sealed partial class MonkeyRun : IDisposable
         stageInputsLeft = 0;
     }
 
+    private string CurrentLevelName() =>
+        LevelSource.HasGivenLevel ? fixtureName : StaticData.LevelCurrent.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Counts each start of a level, by its number or its fixture's name.</summary>
     private void NoteLevel()
     {
@@ -184,7 +187,7 @@ internal sealed partial class MonkeyRun : IDisposable
             return;
         }
         countedGame = game;
-        levelName = LevelSource.HasGivenLevel ? fixtureName : StaticData.LevelCurrent.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        levelName = CurrentLevelName();
         summary.Levels[levelName] = summary.Levels.GetValueOrDefault(levelName) + 1;
     }
 

@@ -21,6 +21,10 @@ internal static class LaunchList
     public const string BuyMoves = "buy-moves";
     public const string WatchMoves = "watch-moves";
     public const string GiveUp = "give-up";
+    public const string OfferBuy = "offer-buy";
+    public const string EnergyCoins = "energy-coins";
+    public const string EnergyVideo = "energy-video";
+    public const string Restart = "restart";
     public const string BoosterPrefix = "booster:";
     public const string Tap = "tap";
     public const string Wait = "wait";
@@ -31,7 +35,7 @@ internal static class LaunchList
     /// <summary>The booster vehicles an action may name, as the booster buttons hold them.</summary>
     public static readonly CarType[] Boosters = [CarType.RainBow, CarType.TowTruck, CarType.Police];
 
-    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp, Tap, Wait];
+    private static readonly string[] Words = [Unbooster, Pause, Resume, BuyMoves, WatchMoves, GiveUp, Tap, Wait, OfferBuy, EnergyCoins, EnergyVideo, Restart];
 
     public static bool TryParse(string text, out List<PlayStep> steps, out string error)
     {

@@ -137,6 +137,8 @@ internal static class PlayReport
         writer.WriteNumber("coins", state.Coins);
         writer.WriteString("popup", state.Popup);
         WriteTutorial(writer, state.Tutorial);
+        // The daily gift lives on the map; a level never shows it.
+        Main.MainReport.WriteDaily(writer, null);
     }
 
     private static void WriteTutorial(Utf8JsonWriter writer, TutorialState? tutorial)

@@ -25,6 +25,7 @@ internal sealed partial class PlaySession
     {
         var action = step.Action!;
         WaitForTurn();
+        CloseOfferFor(action);
         events.Clear();
         var accepted = action switch
         {
@@ -58,10 +59,14 @@ internal sealed partial class PlaySession
         LaunchList.BuyMoves => IsNoMovesOpen && BuyMoves(game),
         LaunchList.WatchMoves => IsNoMovesOpen && WatchMoves(game),
         LaunchList.GiveUp => IsNoMovesOpen && TapThen(NoMoves!.btnNo!.GameObject, () => IsEnded),
+        LaunchList.OfferBuy => IsOpen(Offer) && BuyOffer(),
+        LaunchList.EnergyCoins => IsOpen(Energy) && BuyEnergy(),
+        LaunchList.EnergyVideo => IsOpen(Energy) && WatchEnergy(),
+        LaunchList.Restart => Restart(game),
         _ => TakeBooster(game, LaunchList.BoosterOf(action)),
     };
 
-    /// <summary>Takes the booster; with none owned its offer opens, which the run closes again.</summary>
+    /// <summary>Takes the booster; with none owned its offer opens.</summary>
     private bool TakeBooster(GamePlayController game, Larkmoor.Game.Core.CarType vehicle)
     {
         var button = game.lsBoosterButtons.Find(b => b.index == (int)vehicle);
@@ -70,13 +75,12 @@ internal sealed partial class PlaySession
             return false;
         }
         host.Tap(button.GameObject);
-        var taken = game.isBoosterOnClick && game.moveControll.indexOfBooster == (int)vehicle;
-        if (PopupManager.Instance?.currentPopUp is { } offer)
+        if (PopupManager.Instance?.currentPopUp is not null)
         {
+            // None owned: the offer opens and waits for offer-buy or the next step.
             RunUntil(() => IsAwaitingPlayer);
-            CloseNotice(offer);
         }
-        return taken;
+        return game.isBoosterOnClick && game.moveControll.indexOfBooster == (int)vehicle;
     }
 
     private bool GiveBoosterBack(GamePlayController game)
@@ -110,8 +114,7 @@ internal sealed partial class PlaySession
         var popup = NoMoves!;
         host.Tap(popup.tickAds!.Transform.Parent!.GameObject);
         host.Tap(popup.btnWatch!.GameObject);
-        var network = AdsController.Instance?.adsController.OfType<MediationAdsController>().FirstOrDefault()?.Network;
-        if (network?.Showing is { } card)
+        if (Network?.Showing is { } card)
         {
             RunUntil(() => card.WatchedToEnd);
             host.Tap(host.Get("CloseAd"));
@@ -121,12 +124,16 @@ internal sealed partial class PlaySession
         return game.moveCount > moves;
     }
 
-    /// <summary>The stand-in notices (shop, booster offer) close with their OK button.</summary>
+    /// <summary>A notice closes with its OK button, the shop with its close icon.</summary>
     private void CloseNotice(SimplePopup notice)
     {
         if (notice.btnOK is { } ok)
         {
             host.Tap(ok.GameObject);
+        }
+        else if (notice.content?.Transform.Find("BtnClose") is { } close)
+        {
+            host.Tap(close.GameObject);
         }
         RunUntil(() => !notice.iShowWithAnimator);
     }

@@ -56,6 +56,8 @@ internal sealed partial class PlaySession : IDisposable
     public PlayTurn Launch(Tile cell)
     {
         WaitForTurn();
+        CloseOfferFor(null);
+        WaitForTurn();
         events.Clear();
         var game = Game;
         var offered = game is null ? "" : OfferedName(game.moveControll.currentCar);

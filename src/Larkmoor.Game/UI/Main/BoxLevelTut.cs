@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Engine.Tweens;
@@ -18,6 +19,10 @@ public sealed class BoxLevelTut : Component
     public void Show(Action onTap)
     {
         GameObject.SetActive(true);
+        if (Transform.Parent is { } box)
+        {
+            Runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"{box.Position.X}, {box.Position.Y}"));
+        }
         button?.onPress.SetListener(onTap);
         if (hand is not null)
         {

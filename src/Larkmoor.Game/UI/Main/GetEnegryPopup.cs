@@ -7,7 +7,7 @@ using Larkmoor.Game.Core;
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>The energy popup of the main screen: a full gauge for coins, or one point for a video.</summary>
-public sealed class GetEnegryPopup : MainPopup
+public sealed partial class GetEnegryPopup : MainPopup
 {
     public const int RefillPrice = 30;
     public const int RefillPoints = 5;

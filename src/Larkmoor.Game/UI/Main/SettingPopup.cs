@@ -4,7 +4,7 @@ using Larkmoor.Game.Presentation;
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>Music and sound switches; the stored keys always hold the state shown.</summary>
-public sealed class SettingPopup : MainPopup
+public sealed partial class SettingPopup : MainPopup
 {
     public GameObject? soundOff;
     public GameObject? musicOff;
@@ -21,6 +21,7 @@ public sealed class SettingPopup : MainPopup
         isSound = settings.GetInt(SoundController.SoundOnKey) == 1;
         OnButtonSound(false);
         OnButtonMusic(false);
+        ShowMarkings();
     }
 
     public void OnButtonSound(bool isOn)
