@@ -82,7 +82,9 @@ internal sealed partial class MonkeyRun
         ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, goals flying {GoalsController.Instance?.GoalsCountInOneMove}, "
             + $"offered {game.moveControll.currentCar}, input lock {game.isInTutorial}, free buttons {MonkeyAim.Launchable(game.board).Count()}, "
             + $"cars {game.board.cars.Count}, target {game.moveControll.currentTarNum}/{game.board.currentTar}, "
-            + $"time scale {host!.Runtime.Clock.TimeScale}, a tap on a free button reaches {WhatATapReaches(game)}"
+            + $"time scale {host!.Runtime.Clock.TimeScale}, sweep {game.directCanMove} waiting on {game.lsCarsCanMove.Count}, "
+            + $"driving {game.board.cars.Count(car => car.IsDriving)}, can move {game.board.cars.Count(car => car.isCanMove)}, "
+            + $"clearing {game.findMatch.isMatched}, a tap on a free button reaches {WhatATapReaches(game)}"
         : "no level";
 
     private string WhatATapReaches(GamePlayController game)
