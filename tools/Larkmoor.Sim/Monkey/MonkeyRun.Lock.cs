@@ -70,7 +70,17 @@ internal sealed partial class MonkeyRun
     private double? SoftLockSeconds()
     {
         var locked = Math.Max(quietSeconds, turnSeconds);
-        return GamePlayController.Instance is not null && locked >= LockSeconds ? locked : null;
+        if (GamePlayController.Instance is null || locked < LockSeconds)
+        {
+            return null;
+        }
+        if (IsBoardCovered())
+        {
+            quietSeconds = 0;
+            turnSeconds = 0;
+            return null;
+        }
+        return locked;
     }
 
     /// <summary>A popup of the level, or a full-screen ad, is in front of the board.</summary>
@@ -78,13 +88,27 @@ internal sealed partial class MonkeyRun
         (PopupManager.Instance is { } popups && (popups.currentPopUp is { IsActive: true } || popups.IsInputLocked))
         || host!.Runtime.FindObjectOfType<AdCard>() is { GameObject.ActiveInHierarchy: true };
 
+    /// <summary>Another overlay (the purchase status) stands in front of the edge buttons; looked at only when a lock is due, being costly.</summary>
+    private bool IsBoardCovered()
+    {
+        if (GamePlayController.Instance is not { } game || MonkeyAim.Launchable(game.board).FirstOrDefault() is not { Button: { } button })
+        {
+            return false;
+        }
+        var point = host!.CanvasPointOf(button.GameObject);
+        return host.Runtime.RefreshDrawList().TryHit(point, out var hit) && !IsWithin(hit.Renderer.GameObject, game.board.GameObject);
+    }
+
     private string LockState() => GamePlayController.Instance is { } game
         ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, goals flying {GoalsController.Instance?.GoalsCountInOneMove}, "
             + $"offered {game.moveControll.currentCar}, input lock {game.isInTutorial}, free buttons {MonkeyAim.Launchable(game.board).Count()}, "
             + $"cars {game.board.cars.Count}, target {game.moveControll.currentTarNum}/{game.board.currentTar}, "
             + $"time scale {host!.Runtime.Clock.TimeScale}, sweep {game.directCanMove} waiting on {game.lsCarsCanMove.Count}, "
             + $"driving {game.board.cars.Count(car => car.IsDriving)}, can move {game.board.cars.Count(car => car.isCanMove)}, "
-            + $"clearing {game.findMatch.isMatched}, a tap on a free button reaches {WhatATapReaches(game)}"
+            + $"clearing {game.findMatch.isMatched}, a tap on a free button reaches {WhatATapReaches(game)}, "
+            + "waited on: " + string.Join("; ", game.lsCarsCanMove.Select(car =>
+                $"{car.car.carType} facing {car.direction} at ({car.X}, {car.Y}), can move {car.isCanMove}, standing {car.isMoveComplete}, "
+                + $"held {car.isLockWheel}, matched {car.car.isMatched}, on the board {game.board.cars.Contains(car)}, gone {car.IsDestroyed}, enabled {car.Enabled}"))
         : "no level";
 
     private string WhatATapReaches(GamePlayController game)
