@@ -20,6 +20,7 @@ internal sealed class CanvasRenderer : IDisposable
     private const int GlFuncAdd = 0x8006;
     private const int CornerSegments = 10;
     private readonly SpriteCache sprites;
+    private readonly PixelTextures pixelTextures = new();
     private readonly TextDrawer text;
     private readonly Shader flashShader;
     private readonly Vector2[] fan = new Vector2[RadialFill.MaxPoints];
@@ -28,10 +29,10 @@ internal sealed class CanvasRenderer : IDisposable
     private bool clipVisible;
     private bool scissoring;
 
-    public CanvasRenderer(SpriteCache sprites, FontAtlas font)
+    public CanvasRenderer(SpriteCache sprites, FontAtlas font, FontMetrics metrics)
     {
         this.sprites = sprites;
-        text = new TextDrawer(font);
+        text = new TextDrawer(font, metrics);
         flashShader = Raylib.LoadShaderFromMemory(null, FlashShader.Fragment);
         target = Raylib.LoadRenderTexture(CanvasSpace.Width, CanvasSpace.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -74,12 +75,14 @@ internal sealed class CanvasRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        pixelTextures.EndFrame();
     }
 
     public void Dispose()
     {
         Raylib.UnloadRenderTexture(target);
         Raylib.UnloadShader(flashShader);
+        pixelTextures.Dispose();
     }
 
     private void DrawItem(in DrawItem item)
@@ -91,6 +94,9 @@ internal sealed class CanvasRenderer : IDisposable
                 break;
             case Image image:
                 DrawImage(item, image);
+                break;
+            case RawImage raw when raw.Texture is { } pixels:
+                DrawRawImage(item, raw, pixels);
                 break;
             case TextLabel label:
                 text.Draw(item, label);
@@ -180,6 +186,14 @@ internal sealed class CanvasRenderer : IDisposable
             DrawImagePart(image, sprite, size, placement, ColorConvert.ToRaylib(EngineColor.White, item.Alpha * item.Flash), filled);
             Raylib.EndShaderMode();
         }
+    }
+
+    private void DrawRawImage(in DrawItem item, RawImage raw, PixelImage pixels)
+    {
+        var texture = pixelTextures.Get(pixels);
+        var size = raw.PreserveAspect ? FitAspect(raw.Transform.Size, texture) : raw.Transform.Size;
+        var placement = MatrixDecompose.Decompose(item.ToCanvas);
+        DrawQuad(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), placement, size, ColorConvert.ToRaylib(raw.Color, item.Alpha));
     }
 
     private void DrawImagePart(Image image, SpriteTexture sprite, Vector2 size, in ScreenPlacement placement, RayColor tint, bool filled)

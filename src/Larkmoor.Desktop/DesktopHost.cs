@@ -3,6 +3,8 @@ using System.Globalization;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
+using Larkmoor.Engine.Web;
+using Larkmoor.Game.Ads.InHouse;
 using Larkmoor.Game.Scenes;
 using Larkmoor.Game.Tutorials;
 using Raylib_cs;
@@ -23,6 +25,7 @@ internal sealed class DesktopHost
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
     private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
     private readonly DesktopOptions options;
+    private ScreenGallery? screens;
     private DesktopWindow? window;
     private VolumeKeys? volumeKeys;
     private volatile bool terminated;
@@ -52,11 +55,12 @@ internal sealed class DesktopHost
         var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = DataFolder.Resolve(options.DataDir),
+            DataFolder = DataFolder.Resolve(options.DataDir ?? ScreensDataDir()),
             LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
             AudioBackend = audio,
+            UrlOpener = new SystemUrlOpener(),
             SettingOverrides = options.SettingOverrides,
         });
         runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} replays this run)"));
@@ -64,6 +68,7 @@ internal sealed class DesktopHost
         {
             runtime.Log.Debug(line);
         }
+        InHouseSettings.Apply(runtime.Settings, options.AdsListUrl, options.AdsStatusUrl, options.AdsAppKey);
         if (options.NoAds)
         {
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
@@ -73,7 +78,7 @@ internal sealed class DesktopHost
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
         var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font);
+        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
@@ -88,6 +93,11 @@ internal sealed class DesktopHost
             {
                 DrawingGallery.Boot(runtime, sprites);
             }
+            else if (options.ScreensDir is { } screensDir)
+            {
+                GameApp.Boot(runtime);
+                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
+            }
             else
             {
                 GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
@@ -98,6 +108,10 @@ internal sealed class DesktopHost
                 if (options.Preview is { } mode)
                 {
                     Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
+                }
+                if (options.PreviewInHouse is { } kind)
+                {
+                    InHousePreview.Begin(runtime, kind);
                 }
             }
             exitCode = Loop(runtime, renderer);
@@ -116,9 +130,14 @@ internal sealed class DesktopHost
         return exitCode;
     }
 
+    // The tour plays a made-up player, so it keeps its own record away from the player's.
+    private string? ScreensDataDir() =>
+        options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
+
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
+        var focus = new FocusPause();
         var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
@@ -136,6 +155,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            focus.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
@@ -153,6 +173,15 @@ internal sealed class DesktopHost
             renderer.Draw(runtime.BuildDrawListForDrawing(), runtime.MainCamera?.Background ?? DefaultBackground);
             Present(renderer, letterbox);
             var drawn = clock.Elapsed.TotalMilliseconds;
+            if (screens?.AfterFrame(renderer.Texture) == true)
+            {
+                if (screens.Failure is { } failure)
+                {
+                    Console.Error.WriteLine("larkmoor: " + failure);
+                    return 1;
+                }
+                return 0;
+            }
             frame++;
             if (firstFrameSeconds < 0)
             {

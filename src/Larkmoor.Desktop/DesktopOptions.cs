@@ -28,6 +28,16 @@ internal sealed record DesktopOptions
 
     public bool NoAds { get; init; }
 
+    /// <summary>The in-house ads' campaign service; null leaves the stored setting as it is.</summary>
+    public string? AdsListUrl { get; init; }
+
+    public string? AdsStatusUrl { get; init; }
+
+    public string? AdsAppKey { get; init; }
+
+    /// <summary>The in-house ad a designer asked to look at once it has downloaded.</summary>
+    public string? PreviewInHouse { get; init; }
+
     public bool Verbose { get; init; }
 
     public ScriptedKeys Keys { get; init; } = ScriptedKeys.None;
@@ -46,6 +56,9 @@ internal sealed record DesktopOptions
     /// <summary>Report addresses and key given on the command line; they win over the stored settings.</summary>
     public IReadOnlyDictionary<string, string>? SettingOverrides { get; init; }
 
+    /// <summary>Where the tour of every screen is written, or null.</summary>
+    public string? ScreensDir { get; init; }
+
     /// <summary>Screenshots and benchmarks step a fixed 1/60 s so runs repeat exactly.</summary>
-    public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0;
+    public bool FixedStep => ScreenshotPath is not null || BenchFrames > 0 || ScreensDir is not null;
 }

@@ -82,8 +82,6 @@ internal sealed class FontAtlas : IDisposable
         advance = advances[index];
     }
 
-    public GlyphAdvances Advances => new(advances, font.BaseSize);
-
     public void Dispose()
     {
         if (ownsFont)

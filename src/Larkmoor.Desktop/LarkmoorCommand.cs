@@ -35,6 +35,12 @@ internal sealed class LarkmoorCommand
         Hidden = true,
     };
 
+    private readonly Option<string?> screens = new("--screens")
+    {
+        Description = "Write a screenshot of every screen and popup at 1080x1920 and 540x960 into DIR, with index.html, and exit",
+        HelpName = "DIR",
+    };
+
     private readonly Option<bool> gallery = new("--gallery")
     {
         Description = "Show a scene with one of every kind of drawing instead of the game",
@@ -84,6 +90,31 @@ internal sealed class LarkmoorCommand
 
     private readonly ReportOptions reports = new();
 
+    private readonly Option<string?> adsListUrl = new("--ads-list-url")
+    {
+        Description = "Address of the in-house ads' campaign list, stored as the setting \"adsListUrl\"",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string?> adsStatusUrl = new("--ads-status-url")
+    {
+        Description = "Address the in-house ads report shows and clicks to, stored as the setting \"adsStatusUrl\"",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string?> adsAppKey = new("--ads-app-key")
+    {
+        Description = "This app's key at the campaign service, stored as the setting \"adsAppKey\"",
+        HelpName = "KEY",
+    };
+
+    private readonly Option<string?> previewInHouse = new("--preview-inhouse")
+    {
+        Description = "Show an in-house picture or video as soon as one has downloaded (picture, video)",
+        HelpName = "KIND",
+        Hidden = true,
+    };
+
     public LarkmoorCommand()
         : this(() => TextResources.Default().CountFiles("Levels"))
     {
@@ -107,6 +138,7 @@ internal sealed class LarkmoorCommand
             }
         });
         preview.AcceptOnlyFromAmong(Larkmoor.Game.Play.PlayPreview.Modes);
+        previewInHouse.AcceptOnlyFromAmong(Larkmoor.Game.Ads.InHouse.InHousePreview.Modes);
         Root = new RootCommand("Larkmoor, a traffic-jam puzzle game.")
         {
             dataDir,
@@ -118,6 +150,7 @@ internal sealed class LarkmoorCommand
             keys,
             gallery,
             preview,
+            screens,
             fullscreen,
             noSound,
             noAds,
@@ -127,6 +160,10 @@ internal sealed class LarkmoorCommand
             editor,
             tutorial,
             tutorialTaps,
+            adsListUrl,
+            adsStatusUrl,
+            adsAppKey,
+            previewInHouse,
         };
         reports.AddTo(Root);
         store.Validators.Add(r =>
@@ -159,6 +196,11 @@ internal sealed class LarkmoorCommand
             {
                 r.AddError("--editor and --gallery cannot be combined");
             }
+            if (r.GetResult(screens) is not null && (r.GetResult(screenshot) ?? r.GetResult(gallery) ?? r.GetResult(level)
+                ?? r.GetResult(editor) ?? (object?)r.GetResult(benchFrames)) is not null)
+            {
+                r.AddError("--screens takes no --screenshot, --gallery, --level, --editor or --bench-frames");
+            }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
                 r.AddError("--bench-frames and --screenshot cannot be combined");
@@ -185,8 +227,13 @@ internal sealed class LarkmoorCommand
         Verbose = parsed.GetValue(verbose),
         Gallery = parsed.GetValue(gallery),
         Preview = parsed.GetValue(preview),
+        ScreensDir = parsed.GetValue(screens),
         LevelsDir = parsed.GetValue(levelsDir),
         Editor = parsed.GetValue(editor),
         SettingOverrides = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parsed), parsed.GetValue(store)),
+        AdsListUrl = parsed.GetValue(adsListUrl),
+        AdsStatusUrl = parsed.GetValue(adsStatusUrl),
+        AdsAppKey = parsed.GetValue(adsAppKey),
+        PreviewInHouse = parsed.GetValue(previewInHouse),
     };
 }

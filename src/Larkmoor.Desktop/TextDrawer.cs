@@ -5,8 +5,11 @@ using RayColor = Raylib_cs.Color;
 
 namespace Larkmoor.Desktop;
 
-/// <summary>Draws text labels glyph by glyph from the font atlas, in the label's local space.</summary>
-internal sealed class TextDrawer(FontAtlas font)
+/// <summary>
+/// Draws text labels glyph by glyph from the font atlas, in the label's local space. Lines and
+/// glyph positions come from the engine's layout, so the window shows what headless tests measure.
+/// </summary>
+internal sealed class TextDrawer(FontAtlas font, FontMetrics metrics)
 {
     private const float Diagonal = 0.70710677f;
     private static readonly Vector2[] OutlineDirections =
@@ -23,8 +26,8 @@ internal sealed class TextDrawer(FontAtlas font)
             return;
         }
         var rect = label.Transform.Size;
-        var size = TextLayout.FittedSize(text, label.FontSize, rect.X, label.ShrinkToFit, font.Advances);
-        if (size <= 0f)
+        var block = label.Layout(metrics);
+        if (block.Size <= 0f || block.Count == 0)
         {
             return;
         }
@@ -43,11 +46,11 @@ internal sealed class TextDrawer(FontAtlas font)
             {
                 foreach (var direction in OutlineDirections)
                 {
-                    DrawLines(text, size, rect, label.Alignment, direction * label.OutlineWidth, outline, null, item);
+                    DrawLines(block, rect.X, label.Alignment, direction * label.OutlineWidth, outline, null, item);
                 }
             }
         }
-        DrawLines(text, size, rect, label.Alignment, Vector2.Zero, ColorConvert.ToRaylib(label.Color, item.Alpha, item.Flash),
+        DrawLines(block, rect.X, label.Alignment, Vector2.Zero, ColorConvert.ToRaylib(label.Color, item.Alpha, item.Flash),
             label.RichText ? label : null, item);
         if (font.IsSdf)
         {
@@ -57,38 +60,28 @@ internal sealed class TextDrawer(FontAtlas font)
     }
 
     /// <param name="tagged">A rich-text label whose tag colours replace <paramref name="color"/> where they apply.</param>
-    private void DrawLines(string text, float size, Vector2 rect, TextAlignment alignment, Vector2 shift, RayColor color,
+    private void DrawLines(TextBlock block, float boxWidth, TextAlignment alignment, Vector2 shift, RayColor color,
         TextLabel? tagged, in DrawItem item)
     {
-        var advances = font.Advances;
+        var size = block.Size;
         var scale = size / font.BaseSize;
-        var y = -TextLayout.LineCount(text) * size * 0.5f + shift.Y;
-        var start = 0;
-        var index = 0;
-        while (TextLayout.NextLine(text, ref start, out var line))
+        for (var i = 0; i < block.Count; i++)
         {
-            var width = TextLayout.LineWidth(line, advances) * scale;
-            var x = alignment switch
+            var x = block.LineLeft(i, boxWidth, alignment) + shift.X;
+            var y = block.LineTop(i) + shift.Y;
+            var index = block.LineStart(i);
+            foreach (var c in block.Line(i))
             {
-                TextAlignment.Left => -rect.X * 0.5f,
-                TextAlignment.Right => rect.X * 0.5f - width,
-                _ => -width * 0.5f,
-            } + shift.X;
-            foreach (var c in line)
-            {
-                font.Glyph(c, out var source, out var offset, out var advance);
+                font.Glyph(c, out var source, out var offset, out _);
                 if (c != ' ' && source.Width > 0f)
                 {
-                    var tint = tagged?.ColorAt(index) is { } own ? ColorConvert.ToRaylib(own, item.Alpha, item.Flash) : color;
                     var dest = new Rectangle(x + offset.X * scale, y + offset.Y * scale, source.Width * scale, source.Height * scale);
+                    var tint = tagged?.ColorAt(index) is { } own ? ColorConvert.ToRaylib(own, item.Alpha, item.Flash) : color;
                     Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
                 }
-                x += advance * scale;
+                x += metrics.Advance(c) * size;
                 index++;
             }
-            // The line break is a character of the text too.
-            index++;
-            y += size;
         }
     }
 }

@@ -3,6 +3,7 @@ using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Diagnostics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Input;
+using Larkmoor.Engine.Media;
 using Larkmoor.Engine.Randomness;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Engine.Storage;
@@ -45,6 +46,8 @@ public sealed partial class Runtime : IDisposable
         Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();
+        UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
+        Video = options.Video ?? VideoSupport.Find();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(ClipSecondsFromResources, () => Clock.RealTime), Clock);
         Scenes = new SceneManager(this, Log);
     }
@@ -76,6 +79,11 @@ public sealed partial class Runtime : IDisposable
     public WebRequests Web { get; }
 
     public DeviceInfo Device { get; }
+
+    /// <summary>Opens store and web pages; hosts without a browser only record them.</summary>
+    public IUrlOpener UrlOpener { get; }
+
+    public VideoSupport Video { get; }
 
     public AudioSystem Audio { get; }
 

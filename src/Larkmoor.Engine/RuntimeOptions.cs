@@ -1,6 +1,8 @@
 using Larkmoor.Engine.Audio;
+using Larkmoor.Engine.Media;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Engine.Time;
+using Larkmoor.Engine.Web;
 
 namespace Larkmoor.Engine;
 
@@ -20,6 +22,12 @@ public sealed class RuntimeOptions
     public bool EchoLogToConsole { get; init; }
 
     public bool WriteLogFile { get; init; } = true;
+
+    /// <summary>The page opener; null records the pages instead of opening them.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>Where ffmpeg is; null looks along the PATH.</summary>
+    public VideoSupport? Video { get; init; }
 
     /// <summary>Where levels made by the player or a designer live; the data folder's "levels" when null.</summary>
     public string? LevelsFolder { get; init; }

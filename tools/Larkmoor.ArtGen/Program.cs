@@ -83,6 +83,7 @@ internal static class Program
                 rendered.Add((sprite, bitmap));
             }
             SpriteWriter.WriteManifest(sprites, Path.Combine(outputDir, "sprites.json"));
+            FontMetricsFile.Write(Fonts.Fredoka, Path.ChangeExtension(fontPath, ".metrics.json"));
             if (parsed.GetValue(contact) is { } contactFile)
             {
                 var prefixes = parsed.GetValue(only)?.Split(',') ?? [""];

@@ -10,6 +10,14 @@ public enum TextAlignment
 /// <summary>A line or block of text, laid out inside the object's rectangle.</summary>
 public sealed class TextLabel : Renderer
 {
+    private readonly TextBlock block = new();
+    private string laidText = "";
+    private float laidFontSize = float.NaN;
+    private System.Numerics.Vector2 laidBox;
+    private int laidShape = -1;
+    private float laidSpacing = float.NaN;
+    private FontMetrics? laidMetrics;
+
     public TextLabel()
     {
         RaycastTarget = false;
@@ -56,6 +64,41 @@ public sealed class TextLabel : Renderer
     /// <summary>0 draws no outline.</summary>
     public float OutlineWidth { get; set; }
 
-    /// <summary>Shrinks the font so the text fits the rectangle's width.</summary>
+    /// <summary>
+    /// Shrinks the font so the text fits the rectangle's width (and, when wrapping, its height and
+    /// the maximum line count).
+    /// </summary>
     public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>Breaks lines at word boundaries so no line is wider than the rectangle.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>0 for no limit; lines past the limit are not shown.</summary>
+    public int MaxLines { get; set; }
+
+    /// <summary>Line pitch in line heights.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>
+    /// The text broken into lines for the rectangle's current size, measured with the given metrics.
+    /// Laid out again only when the text, the size or a layout setting changes.
+    /// </summary>
+    public TextBlock Layout(FontMetrics metrics)
+    {
+        var box = Transform.Size;
+        var shape = (Wrap ? 1 : 0) | (ShrinkToFit ? 2 : 0) | (MaxLines << 2);
+        var text = DrawnText;
+        if (!ReferenceEquals(laidText, text) || laidFontSize != FontSize || laidBox != box || laidShape != shape
+            || laidSpacing != LineSpacing || !ReferenceEquals(laidMetrics, metrics))
+        {
+            laidText = text;
+            laidFontSize = FontSize;
+            laidBox = box;
+            laidShape = shape;
+            laidMetrics = metrics;
+            laidSpacing = LineSpacing;
+            TextLayout.Fill(block, text, FontSize, box.X, box.Y, Wrap, ShrinkToFit, MaxLines, LineSpacing, metrics);
+        }
+        return block;
+    }
 }

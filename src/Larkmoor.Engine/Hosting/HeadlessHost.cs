@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed,
             EchoLogToConsole = options.EchoLog,
             WriteLogFile = options.WriteLogFile,
+            Video = options.Video,
             LevelsFolder = options.LevelsFolder,
             SettingOverrides = options.SettingOverrides,
         });

@@ -1,3 +1,4 @@
+using Larkmoor.Engine.Media;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Engine.Time;
 
@@ -18,6 +19,9 @@ public sealed class HeadlessOptions
     public bool EchoLog { get; init; }
 
     public bool WriteLogFile { get; init; } = true;
+
+    /// <summary>Where ffmpeg is; null looks along the PATH.</summary>
+    public VideoSupport? Video { get; init; }
 
     /// <summary>Levels made in the editor; the data folder's "levels" when null.</summary>
     public string? LevelsFolder { get; init; }

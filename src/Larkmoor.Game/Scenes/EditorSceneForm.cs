@@ -51,8 +51,8 @@ internal static class EditorSceneForm
         remove.onPress.AddListener(() => map.OnButtonAddOrRemove(true));
         map.btnAdd = add.GameObject;
         map.btnRemove = remove.GameObject;
-        Action(panel, "BtnUndo", "button_blue", "Undo", new Vector2(300f, modeY), new Vector2(160f, 90f), () => map.Undo());
-        Action(panel, "BtnRedo", "button_blue", "Redo", new Vector2(455f, modeY), new Vector2(160f, 90f), () => map.Redo());
+        Action(panel, "BtnUndo", "button_blue", "Undo", new Vector2(293f, modeY), new Vector2(160f, 90f), () => map.Undo());
+        Action(panel, "BtnRedo", "button_blue", "Redo", new Vector2(457f, modeY), new Vector2(160f, 90f), () => map.Redo());
 
         var actionsY = top - 384f;
         Action(panel, "BtnBuild", "button_orange", "Build", new Vector2(-420f, actionsY), ActionSize, () => form.OnButtonGenMap());

@@ -108,6 +108,7 @@ public static class GamePlaySceneTutorials
         var text = Label(speech.GameObject, "Text", new Vector2(30f, 0f), new Vector2(680f, 220f), "", 56f);
         text.Color = LineColor;
         text.OutlineWidth = 0f;
+        text.Wrap = true;
         content.SetActive(false);
 
         return new Parts(root, block, pressButton, hole, focusButton, frame.Transform, hand.GameObject, content, text);

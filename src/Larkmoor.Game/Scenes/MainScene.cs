@@ -55,6 +55,7 @@ public static class MainScene
         main.boxLevelTut = MainSceneMap.BuildBoxTutorial(map.boxLevel!.GameObject);
         // The offers belong to the map page and slide away with it.
         MainSceneHud.BuildOfferButtons(mapStrip, main);
+        Ads.InHouse.InHouseLook.Icon(mapStrip, new Vector2(445f, 420f));
         MainSceneDailyGift.BuildButton(mapStrip, main);
 
         var veilCanvas = Canvas(runtime, "Veil", VeilOrder);

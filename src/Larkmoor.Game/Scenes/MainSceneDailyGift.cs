@@ -14,6 +14,7 @@ public static class MainSceneDailyGift
     public const string PopupName = "DailyGift";
     public const string ButtonName = "DailyGiftButton";
     public const string ClaimName = "BtnClaim";
+    public const string BadgeName = "Badge";
     private static readonly Vector2 CellSize = new(200f, 270f);
 
     internal static DailyGift Build(GameObject canvas)
@@ -50,6 +51,12 @@ public static class MainSceneDailyGift
         var label = Label(button.GameObject, "Caption", new Vector2(0f, -68f), new Vector2(180f, 44f), "Daily", 40f);
         label.OutlineColor = PopupTemplate.TitleOutline;
         button.OnPress.AddListener(main.OnButtonDaily_Onclick);
+        var badge = Image(button.GameObject, BadgeName, new Vector2(55f, 55f), new Vector2(56f, 56f), "circle");
+        badge.Color = Color.FromHex("#F2474F");
+        var mark = Label(badge.GameObject, "Mark", new Vector2(0f, 2f), new Vector2(40f, 44f), "!", 44f);
+        mark.OutlineColor = PopupTemplate.TitleOutline;
+        badge.GameObject.SetActive(false);
+        button.GameObject.AddComponent<DailyGiftBadge>().badge = badge.GameObject;
     }
 
     private static ItemBooster BuildCell(GameObject content, int day)

@@ -73,6 +73,8 @@ internal static class ShopScreen
         pack.iconPack.PreserveAspect = true;
         pack.txtTitlePack = Label(row.GameObject, "Title", new Vector2(-40f, 52f), new Vector2(380f, 62f), "", 50f);
         pack.txtTitlePack.Alignment = TextAlignment.Left;
+        pack.txtTitlePack.Wrap = true;
+        pack.txtTitlePack.MaxLines = 2;
         pack.txtTitlePack.OutlineColor = PopupTemplate.TitleOutline;
         pack.coin = Amount(row.GameObject, "Coins", new Vector2(-160f, -36f), "coin", 64f, 140f);
         for (var b = 0; b < 3; b++)

@@ -178,12 +178,15 @@ public sealed class StandInNetworkTests : IDisposable
     }
 
     [Fact]
-    public void The_setup_gives_the_controller_the_adapter_as_its_source()
+    public void The_setup_gives_the_controller_the_in_house_source_then_the_adapter()
     {
         var ads = AdsSetup.AddAds(scene.Host.Runtime);
         scene.Host.Step();
 
-        Assert.IsType<MediationAdsController>(Assert.Single(ads.adsController));
+        Assert.Collection(ads.adsController,
+            source => Assert.IsType<Game.Ads.InHouse.ZephyrAdsController>(source),
+            source => Assert.IsType<MediationAdsController>(source));
+        // With no campaigns the in-house source is not ready, so the adapter serves.
         Assert.True(ads.IsRewardVideoAdsReady());
     }
 

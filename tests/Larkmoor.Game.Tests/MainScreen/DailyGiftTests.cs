@@ -33,6 +33,9 @@ public sealed class DailyGiftTests : IDisposable
     private static string[] Backgrounds(DailyGift gift) =>
         [.. gift.lsBooster.Select(cell => cell.GameObject.GetComponent<Engine.Drawing.Image>()!.Sprite)];
 
+    private static Engine.Scene.GameObject Badge(MainScreenHost screen) =>
+        screen.Host.Get(MainSceneDailyGift.ButtonName).Transform.Find(MainSceneDailyGift.BadgeName)!.GameObject;
+
     private static void Claim(MainScreenHost screen)
     {
         screen.Tap(Gift(screen).btnClaim!);
@@ -77,6 +80,7 @@ public sealed class DailyGiftTests : IDisposable
         using (var screen = Launch(0))
         {
             screen.Seconds(0.5);
+            Assert.True(Badge(screen).ActiveSelf);
             screen.Tap(Gift(screen).btnClaim!);
 
             var saved = StoredRecord(screen);
@@ -91,6 +95,7 @@ public sealed class DailyGiftTests : IDisposable
             Assert.Null(screen.Main.currentPopUp);
             Assert.Equal(50, screen.Data.totalCoin);
             Assert.True(screen.Host.Runtime.Log.Contains("EarnGold Daily_Gift_gold"));
+            Assert.False(Badge(screen).ActiveSelf);
         }
         using (var sameDay = new MainScreenHost(dataFolder: folder, utcNow: MainScreenHost.Start.AddHours(5), giftWaiting: true).Open())
         {

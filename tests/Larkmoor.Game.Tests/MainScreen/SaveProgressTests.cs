@@ -52,7 +52,7 @@ public sealed class SaveProgressTests
         screen.Tap(screen.Host.Get(MainSceneSaveProgress.BackUpName));
         var first = Directory.GetFiles(BackupFolder(screen)).Single();
         Assert.Equal("data-2026-03-02_09-00-00.dat", Path.GetFileName(first));
-        Assert.Equal("Backed up to " + first, Message(screen));
+        Assert.Equal("Backed up as data-2026-03-02_09-00-00.dat\nin " + BackupFolder(screen), Message(screen));
 
         screen.Data.totalCoin = 7;
         screen.Data.currentLevel = 30;

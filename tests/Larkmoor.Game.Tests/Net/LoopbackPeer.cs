@@ -18,6 +18,9 @@ public sealed record PeerAnswer(int Status, byte[] Body, string ContentType = "a
 
     /// <summary>Sends the first half of the body, then drops the connection.</summary>
     public bool CutHalfway { get; init; }
+
+    /// <summary>Sends the body in chunks without announcing its length.</summary>
+    public bool Chunked { get; init; }
 }
 
 /// <summary>
@@ -49,6 +52,9 @@ public sealed class LoopbackPeer : IDisposable
     public PeerAnswer Fallback { get; set; } = PeerAnswer.Text("ok");
 
     public IReadOnlyList<ArrivedRequest> Arrived => [.. arrived];
+
+    /// <summary>The paths of the requests so far, in order of arrival.</summary>
+    public IReadOnlyList<string> Paths => [.. arrived.Select(request => request.Path.TrimStart('/'))];
 
     public string Url(string path) => BaseUrl + path.TrimStart('/');
 
@@ -120,7 +126,14 @@ public sealed class LoopbackPeer : IDisposable
             var response = context.Response;
             response.StatusCode = answer.Status;
             response.ContentType = answer.ContentType;
-            response.ContentLength64 = answer.Body.Length;
+            if (answer.Chunked)
+            {
+                response.SendChunked = true;
+            }
+            else
+            {
+                response.ContentLength64 = answer.Body.Length;
+            }
             if (answer.CutHalfway)
             {
                 await response.OutputStream.WriteAsync(answer.Body.AsMemory(0, answer.Body.Length / 2)).ConfigureAwait(false);

@@ -30,14 +30,18 @@ internal static class MainCommand
         var doOption = new Option<string>("--do")
         {
             Description = "Actions in order: tap-level N, play, box, back, watch-ads, page N (0 shop, 1 map, 2 rewards), wait S, "
-                + "more (the shop's full list), buy ID (the shop entry with that id, through the store). "
+                + "more (the shop's full list), buy ID (the shop entry with that id, through the store), "
+                + "inhouse-video, inhouse-picture, close, install. "
                 + "Each line tells whether the action took effect: a popup opened, a level loaded, a reward was claimed.",
             Required = true,
         };
         var storeOption = StoreOption.Create();
+        var listUrlOption = new Option<string?>("--ads-list-url") { Description = "Address of the in-house ads' campaign list (setting \"adsListUrl\")." };
+        var statusUrlOption = new Option<string?>("--ads-status-url") { Description = "Address of the in-house ads' status reports (setting \"adsStatusUrl\")." };
+        var appKeyOption = new Option<string?>("--ads-app-key") { Description = "This app's key at the campaign service (setting \"adsAppKey\")." };
         var command = new Command("main", "Run the main screen headlessly and print one JSON line after each action.")
         {
-            dataDirOption, seedOption, nowOption, doOption, storeOption,
+            dataDirOption, seedOption, nowOption, doOption, storeOption, listUrlOption, statusUrlOption, appKeyOption,
         };
         var reports = new Larkmoor.Desktop.ReportOptions();
         reports.AddTo(command);
@@ -56,8 +60,9 @@ internal static class MainCommand
                 return SimExit.BadInput;
             }
             var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
+            var inHouse = new InHouseFlags(parseResult.GetValue(listUrlOption), parseResult.GetValue(statusUrlOption), parseResult.GetValue(appKeyOption));
             using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now,
-                StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)));
+                StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)), inHouse);
             foreach (var step in steps)
             {
                 output.WriteLine(MainReport.ToJsonLine(session.Do(step)));

@@ -46,7 +46,8 @@ internal static partial class PlayCommand
         {
             Description = "Steps in order: cells of the edge buttons to tap (\"x,y\") and the actions booster:RainBow, "
                 + "booster:TowTruck, booster:Police, unbooster, pause, resume, buy-moves, watch-moves, give-up, "
-                + "tap (a tap beside every button, which moves a tutorial on) and wait S (S seconds of game time).",
+                + "tap (a tap beside every button, which moves a tutorial on), wait S (S seconds of game time) and buy ID "
+                + "(the shop entry with that id, bought in the level's shop through the store).",
             Required = true,
         };
         var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
@@ -55,6 +56,8 @@ internal static partial class PlayCommand
         };
         var reports = new Larkmoor.Desktop.ReportOptions();
         reports.AddTo(command);
+        var storeOption = Shop.StoreOption.Create();
+        command.Options.Add(storeOption);
         command.Validators.Add(result =>
         {
             if ((result.GetResult(levelOption) is not null) == (result.GetResult(fileOption) is not null))
@@ -69,6 +72,11 @@ internal static partial class PlayCommand
             if (!LaunchList.TryParse(parseResult.GetValue(launchOption) ?? "", out var steps, out var launchError))
             {
                 error.WriteLine(launchError);
+                return SimExit.BadInput;
+            }
+            if (ShopCommand.UnknownEntry(steps.Select(s => s.Action is null ? null : LaunchList.BoughtId(s.Action)).OfType<string>()) is { } unknown)
+            {
+                error.WriteLine("--launch: " + unknown);
                 return SimExit.BadInput;
             }
             var file = parseResult.GetValue(fileOption);
@@ -86,7 +94,7 @@ internal static partial class PlayCommand
             }
             var dataDir = parseResult.GetValue(dataDirOption)?.FullName;
             output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, steps,
-                reports.Read(parseResult)));
+                Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption))));
             return SimExit.Ok;
         });
         return command;

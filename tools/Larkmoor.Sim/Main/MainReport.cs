@@ -29,6 +29,16 @@ internal static class MainReport
             writer.WriteBoolean("pointer", turn.Pointer);
             Shop.StoreReport.Write(writer, turn.Store, turn.Overlay);
             WriteDaily(writer, turn.Daily);
+            writer.WriteStartObject("inhouse");
+            writer.WriteNumber("campaigns", turn.InHouse.Campaigns);
+            writer.WriteStartArray("available");
+            foreach (var name in turn.InHouse.Available)
+            {
+                writer.WriteStringValue(name);
+            }
+            writer.WriteEndArray();
+            writer.WriteString("showing", turn.InHouse.Showing);
+            writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -28,6 +28,10 @@ internal static class MainScript
     public const string Buy = "buy";
     public const string Daily = "daily";
     public const string Claim = "claim";
+    public const string InHouseVideo = "inhouse-video";
+    public const string InHousePicture = "inhouse-picture";
+    public const string Close = "close";
+    public const string Install = "install";
 
     /// <summary>The longest wait one action may ask for: a day of frames already takes a while to run.</summary>
     public const double LongestWait = 86400;
@@ -35,7 +39,7 @@ internal static class MainScript
     /// <summary>The bottom bar's pages: shop, map, rewards.</summary>
     public const int Pages = 3;
 
-    public static readonly string[] Words = [TapLevel, Play, Box, Back, WatchAds, Page, Wait, More, Buy, Daily, Claim];
+    public static readonly string[] Words = [TapLevel, Play, Box, Back, WatchAds, Page, Wait, More, Buy, Daily, Claim, InHouseVideo, InHousePicture, Close, Install];
 
     public static bool TakesArgument(string word) => word is TapLevel or Page or Wait or Buy;
 

@@ -143,9 +143,15 @@ internal sealed partial class MainSession
         return bar.curentIndex == page;
     }
 
+    /// <summary>Runs the frames of that many seconds; the in-house ads' downloads finish in between, as on a real clock they would.</summary>
     private bool Wait(double seconds)
     {
-        host.RunSeconds(seconds);
+        var frames = (int)Math.Ceiling(seconds / Engine.Hosting.HeadlessHost.FrameSeconds - 1e-6);
+        for (var i = 0; i < frames; i++)
+        {
+            AwaitInHouseNetwork();
+            host.Step();
+        }
         return true;
     }
 

@@ -28,12 +28,14 @@ internal sealed partial class MainSession : IDisposable
     private readonly List<SimplePopup> popups = [];
     private int flyBaseline;
 
-    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null)
+    public MainSession(int seed, string? dataDir, DateTimeOffset now, IReadOnlyDictionary<string, string>? settings = null,
+        InHouseFlags? inHouse = null)
     {
         StaticData.Reset();
         var clock = new SimWallClock(now);
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WallClock = clock, WriteLogFile = false, SettingOverrides = settings });
         clock.Follow(host.Runtime.Clock);
+        inHouse?.Apply(host.Runtime.Settings);
         // The run starts as the game does, through the splash (which lets purchases made while the
         // game was closed be granted); only a first launch would go to level 1, so it goes to the map.
         if (host.Runtime.Settings.GetInt(Splash.FirstPlayGameKey) == 0)
@@ -68,6 +70,10 @@ internal sealed partial class MainSession : IDisposable
             MainScript.Buy => Buy(step.Text),
             MainScript.Daily => OpenDaily(),
             MainScript.Claim => Claim(),
+            MainScript.InHouseVideo => ShowInHouseVideo(),
+            MainScript.InHousePicture => ShowInHousePicture(),
+            MainScript.Close => CloseInHouseAd(),
+            MainScript.Install => InstallFromInHouseAd(),
             _ => Wait(step.Argument),
         };
         Settle();
@@ -131,7 +137,7 @@ internal sealed partial class MainSession : IDisposable
         {
             Coins = data?.totalCoin ?? 0,
             Energy = data?.life ?? 0,
-            UnlimitedSeconds = data is null ? 0 : UnlimitedLeft(data),
+            UnlimitedSeconds = UnlimitedEnergy.SecondsLeft(host.Runtime),
             Boosters = data is null ? [0, 0, 0] : [.. data.lsBoosters],
             CurrentLevel = data?.currentLevel ?? 0,
             Popup = OpenPopupName(),
@@ -140,6 +146,7 @@ internal sealed partial class MainSession : IDisposable
             Store = StoreReport.LastPurchase,
             Overlay = StoreReport.Overlay,
             Daily = OnMap ? DailyNow() : null,
+            InHouse = InHouseNow(),
         };
     }
 
@@ -148,17 +155,6 @@ internal sealed partial class MainSession : IDisposable
     /// <summary>The open popup's name; in a level its pause panel counts as one, as the play verb reports it.</summary>
     private string? OpenPopupName() =>
         OpenPopup()?.GameObject.Name ?? (!OnMap && GamePlayController.Instance is { IsPaused: true } ? "Pause" : null);
-
-    /// <summary>Whole seconds left of an open unlimited-energy window.</summary>
-    private int UnlimitedLeft(GameData data)
-    {
-        if (!DataController.Instance!.IsUnLimitedEnergy())
-        {
-            return 0;
-        }
-        var now = Utils.ConvertToUnixTime(host.Runtime.WallClock.UtcNow);
-        return (int)Math.Max(0, Math.Ceiling(data.timeOfUnlimited - (now - data.unLimitedEnergyTime)));
-    }
 
     private void Tap(GameObject target) => host.Tap(target);
 

@@ -32,7 +32,12 @@ internal sealed record MainTurn(string Action, bool Accepted)
 
     /// <summary>The daily gift while it is open, else none.</summary>
     public DailyState? Daily { get; init; }
+
+    public InHouseTurn InHouse { get; init; } = new(0, [], null);
 }
 
 /// <summary>The daily gift: the next day to claim, whether today's is claimable, and each day's tick.</summary>
 internal sealed record DailyState(int Next, bool Claimable, IReadOnlyList<bool> Ticks);
+
+/// <summary>The in-house ads: stored campaigns, the creatives on disk by name, and the type of the ad on screen.</summary>
+internal sealed record InHouseTurn(int Campaigns, IReadOnlyList<string> Available, string? Showing);

@@ -26,6 +26,9 @@ internal static class LaunchList
     public const string EnergyVideo = "energy-video";
     public const string Restart = "restart";
     public const string BoosterPrefix = "booster:";
+
+    /// <summary>"buy ID": the shop entry with that id, bought through the store; the id is the next token.</summary>
+    public const string Buy = "buy";
     public const string Tap = "tap";
     public const string Wait = "wait";
 
@@ -45,6 +48,16 @@ internal static class LaunchList
         for (var i = 0; i < parts.Length; i++)
         {
             var part = parts[i];
+            if (part == Buy)
+            {
+                if (i + 1 >= parts.Length)
+                {
+                    error = "--launch: 'buy' expects the id of a shop entry, not nothing";
+                    return false;
+                }
+                steps.Add(new PlayStep(new Tile(-1, -1), Buy + " " + parts[++i]));
+                continue;
+            }
             if (part == Wait)
             {
                 var argument = i + 1 < parts.Length ? parts[++i] : null;
@@ -70,13 +83,17 @@ internal static class LaunchList
                 || !int.TryParse(xy[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y))
             {
                 error = $"--launch: '{part}' is neither a cell written x,y nor one of {string.Join(", ", Words)}, "
-                    + string.Join(", ", Boosters.Select(b => BoosterPrefix + b));
+                    + string.Join(", ", Boosters.Select(b => BoosterPrefix + b)) + ", buy ID";
                 return false;
             }
             steps.Add(new PlayStep(new Tile(x, y)));
         }
         return true;
     }
+
+    /// <summary>The product id of a "buy ID" action, or null for another action.</summary>
+    public static string? BoughtId(string action) =>
+        action.StartsWith(Buy + " ", StringComparison.Ordinal) ? action[(Buy.Length + 1)..] : null;
 
     /// <summary>The vehicle of a "booster:Name" action.</summary>
     public static CarType BoosterOf(string action) => Enum.Parse<CarType>(action[BoosterPrefix.Length..]);

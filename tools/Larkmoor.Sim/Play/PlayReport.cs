@@ -135,7 +135,9 @@ internal static class PlayReport
         writer.WritePropertyName("boosters");
         WriteValue(writer, state.Boosters);
         writer.WriteNumber("coins", state.Coins);
+        writer.WriteNumber("unlimitedSeconds", state.UnlimitedSeconds);
         writer.WriteString("popup", state.Popup);
+        Shop.StoreReport.Write(writer, state.Store, state.Overlay);
         WriteTutorial(writer, state.Tutorial);
         // The daily gift lives on the map; a level never shows it.
         Main.MainReport.WriteDaily(writer, null);

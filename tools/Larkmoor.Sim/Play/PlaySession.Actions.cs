@@ -63,6 +63,7 @@ internal sealed partial class PlaySession
         LaunchList.EnergyCoins => IsOpen(Energy) && BuyEnergy(),
         LaunchList.EnergyVideo => IsOpen(Energy) && WatchEnergy(),
         LaunchList.Restart => Restart(game),
+        _ when LaunchList.BoughtId(action) is { } product => Buy(product),
         _ => TakeBooster(game, LaunchList.BoosterOf(action)),
     };
 

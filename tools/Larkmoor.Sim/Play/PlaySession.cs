@@ -4,6 +4,7 @@ using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Sim.Shop;
 using Larkmoor.Game.Tutorials;
 
 namespace Larkmoor.Sim.Play;
@@ -139,7 +140,14 @@ internal sealed partial class PlaySession : IDisposable
         var game = Game;
         if (game is null)
         {
-            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events]) { Boosters = OwnedBoosters(), Coins = Coins() };
+            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events])
+            {
+                Boosters = OwnedBoosters(),
+                Coins = Coins(),
+                UnlimitedSeconds = UnlimitedEnergy.SecondsLeft(host.Runtime),
+                Store = StoreReport.LastPurchase,
+                Overlay = StoreReport.Overlay,
+            };
         }
         var score = ScoreController.Instance;
         var cars = game.board.cars
@@ -154,6 +162,9 @@ internal sealed partial class PlaySession : IDisposable
             Rollers = game.board.lsRoadRoller.Select(r => new RollerState(r.currentTile, r.direction.ToString())).ToList(),
             Boosters = OwnedBoosters(),
             Coins = Coins(),
+            UnlimitedSeconds = UnlimitedEnergy.SecondsLeft(host.Runtime),
+            Store = StoreReport.LastPurchase,
+            Overlay = StoreReport.Overlay,
             Popup = WaitingPopup(game),
             Tutorial = TutorialShown(),
         };

@@ -38,6 +38,15 @@ internal sealed record PlayTurn(
 
     public int Coins { get; init; }
 
+    /// <summary>Seconds left of an open unlimited-energy window; 0 when none is open.</summary>
+    public int UnlimitedSeconds { get; init; }
+
+    /// <summary>The last purchase the store answered in this run.</summary>
+    public Larkmoor.Game.Shop.Store.PurchaseResult? Store { get; init; }
+
+    /// <summary>The purchase status overlay's text while it shows.</summary>
+    public string? Overlay { get; init; }
+
     /// <summary>The popup waiting for the player, if any.</summary>
     public string? Popup { get; init; }
 

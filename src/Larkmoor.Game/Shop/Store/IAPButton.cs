@@ -37,6 +37,7 @@ public sealed class IAPButton : UIButtonSimple
     {
         if (IsDestroyed)
         {
+            IAPTransactionStatus.Instance?.Close();
             return false;
         }
         onPurchaseComplete?.Invoke(product);

@@ -9,6 +9,8 @@ namespace Larkmoor.Game.UI.Main;
 /// <summary>A calendar cell of the daily gift: its day, its reward, the tick once taken and the claim.</summary>
 public sealed partial class ItemBooster
 {
+    private const float TakenAlpha = 0.55f;
+
     private int rewardKind;
     private int rewardCount;
 
@@ -29,6 +31,7 @@ public sealed partial class ItemBooster
         var data = DataController.Instance!.gameData;
         var next = data.currentDayDailyGift;
         tick?.SetActive(dayIndex < next);
+        SetTaken(dayIndex < next);
         var claimable = dayIndex == next && data.isCanRecvGiftDaily;
         SetBackground(claimable ? boxDaily2 : boxDaily1);
         if (claimable)
@@ -50,6 +53,7 @@ public sealed partial class ItemBooster
         var from = icon?.Transform.Position ?? Transform.Position;
         MainUIController.Instance?.FlyReward(from, new ItemReWard { id = rewardKind + 1, count = rewardCount }, Earn_gold.Daily_Gift_gold);
         tick?.SetActive(true);
+        SetTaken(true);
         data.isCanRecvGiftDaily = false;
         data.currentDayDailyGift++;
         data.dayOfDaily = controller.TodayText();
@@ -60,6 +64,15 @@ public sealed partial class ItemBooster
 
     /// <summary>The close button of the daily gift.</summary>
     public void OnHide() => DailyGift.instance?.HideWithAnim();
+
+    // A gift already taken fades behind its tick.
+    private void SetTaken(bool taken)
+    {
+        if (icon is not null)
+        {
+            icon.Alpha = taken ? TakenAlpha : 1f;
+        }
+    }
 
     private void SetBackground(string sprite)
     {

@@ -36,7 +36,7 @@ public sealed partial class MainUIController : SceneInstance<MainUIController>
     public BoxLevelTut? boxLevelTut;
     public Transform? iconCongra;
 
-    /// <summary>The bottom bar, which stands in for the shop popup until the shop exists.</summary>
+    /// <summary>The bottom bar; its page 0 is the main screen's shop.</summary>
     public BotMainUI? botMainUI;
 
     /// <summary>The record has loaded and the screen has been set up.</summary>
@@ -87,7 +87,7 @@ public sealed partial class MainUIController : SceneInstance<MainUIController>
         Open(watchAdsPopup);
     }
 
-    /// <summary>Opens the shop; until the shop popup exists the bottom bar slides to the shop page.</summary>
+    /// <summary>Opens the shop: a shop popup when the scene has one, otherwise the bottom bar's shop page, after any open popup has gone.</summary>
     public void OnButtonShop_Onclick()
     {
         if (shopPopup is not null)

@@ -57,7 +57,7 @@ public sealed class SaveProgressPopup : MainPopup
     public void OnBackUp()
     {
         var outcome = DataController.Instance!.Backups().BackUp();
-        ShowSummary(outcome.Succeeded ? "Backed up to " + outcome.Path : "The backup failed: " + outcome.Error);
+        ShowSummary(outcome.Succeeded ? BackedUpText(outcome.Path) : "The backup failed: " + outcome.Error);
     }
 
     /// <summary>Lists the newest backups to choose from.</summary>
@@ -93,6 +93,10 @@ public sealed class SaveProgressPopup : MainPopup
             ? "Restored " + Describe(name) + ". Your progress before it was backed up first."
             : outcome.Message);
     }
+
+    /// <summary>Where a backup went: its name, then its folder, on lines of their own so the path stays readable.</summary>
+    public static string BackedUpText(string path) =>
+        "Backed up as " + Path.GetFileName(path) + "\nin " + Path.GetDirectoryName(path);
 
     /// <summary>"data-2026-03-02_09-00-00.dat" reads as "2026-03-02 09:00:00".</summary>
     public static string Describe(string name)

@@ -73,7 +73,8 @@ public static class PopupTemplate
         title.OutlineWidth = 4f;
 
         var body = CreateLabel(content, "Body", look.Body, new Vector2(0f, 40f), new Vector2(width - 140f, height - 420f), 48f, BodyColor);
-        body.ShrinkToFit = false;
+        body.Wrap = true;
+        body.LineSpacing = 1.1f;
 
         var grid = content.CreateChild("Buttons", new Vector2(0f, -height / 2f + 130f));
         popup.content = group;

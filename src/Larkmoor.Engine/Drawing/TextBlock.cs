@@ -1,0 +1,91 @@
+namespace Larkmoor.Engine.Drawing;
+
+/// <summary>
+/// A label's text broken into lines at one font size: where each line starts and ends in the text
+/// and how wide it is. Kept by the label and refilled only when its text or box changes.
+/// </summary>
+public sealed class TextBlock
+{
+    private int[] starts = new int[4];
+    private int[] lengths = new int[4];
+    private float[] widths = new float[4];
+
+    public string Text { get; private set; } = "";
+
+    /// <summary>Lines shown (at most the label's maximum).</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Lines the text needed before the maximum cut it.</summary>
+    public int NeededLines { get; private set; }
+
+    /// <summary>The drawn line height, after shrinking.</summary>
+    public float Size { get; private set; }
+
+    /// <summary>Distance from one line's top to the next line's top.</summary>
+    public float LinePitch { get; private set; }
+
+    public float Width
+    {
+        get
+        {
+            var widest = 0f;
+            for (var i = 0; i < Count; i++)
+            {
+                widest = MathF.Max(widest, widths[i]);
+            }
+            return widest * Size;
+        }
+    }
+
+    public float Height => Count == 0 ? 0f : Size + (Count - 1) * LinePitch;
+
+    public ReadOnlySpan<char> Line(int index) => Text.AsSpan(starts[index], lengths[index]);
+
+    /// <summary>Where a line starts in the text.</summary>
+    public int LineStart(int index) => starts[index];
+
+    public float LineWidth(int index) => widths[index] * Size;
+
+    /// <summary>Left edge of a line inside a box of the given width centred on 0.</summary>
+    public float LineLeft(int index, float boxWidth, TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.Left => -boxWidth * 0.5f,
+        TextAlignment.Right => boxWidth * 0.5f - LineWidth(index),
+        _ => -LineWidth(index) * 0.5f,
+    };
+
+    /// <summary>Top of a line, measured downwards from the box's centre (the block is centred).</summary>
+    public float LineTop(int index) => -Height * 0.5f + index * LinePitch;
+
+    internal void Begin(string text)
+    {
+        Text = text;
+        Count = 0;
+        NeededLines = 0;
+    }
+
+    internal void Add(int start, int length, float width)
+    {
+        if (Count == starts.Length)
+        {
+            Array.Resize(ref starts, Count * 2);
+            Array.Resize(ref lengths, Count * 2);
+            Array.Resize(ref widths, Count * 2);
+        }
+        starts[Count] = start;
+        lengths[Count] = length;
+        widths[Count] = width;
+        Count++;
+        NeededLines = Count;
+    }
+
+    internal void Finish(float size, float lineSpacing, int maxLines)
+    {
+        Size = size;
+        LinePitch = size * lineSpacing;
+        if (maxLines > 0 && Count > maxLines)
+        {
+            Count = maxLines;
+        }
+    }
+}
