@@ -18,6 +18,14 @@ internal static class Program
             Play.MatchScanBench.Run(Console.Out);
             return;
         }
+        if (args.Length > 0 && args[0] == "bot")
+        {
+            // bot [JOBS [SEEDS [STORED_RUN.json [OUT.json]]]]
+            var jobs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : Environment.ProcessorCount;
+            var seeds = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 5;
+            Bot.BotRunBench.Run(Console.Out, jobs, seeds, args.Length > 3 ? args[3] : null, args.Length > 4 ? args[4] : null);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

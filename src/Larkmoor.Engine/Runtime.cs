@@ -297,6 +297,10 @@ public sealed partial class Runtime : IDisposable
             root.DestroyNow();
         }
         roots.Clear();
+        allObjects.Clear();
+        components.Clear();
+        addedComponents.Clear();
+        Input.ForgetAll();
     }
 
     public void Dispose()
@@ -317,7 +321,7 @@ public sealed partial class Runtime : IDisposable
 
     internal void UnregisterComponent(Component component)
     {
-        if (!components.Remove(component))
+        if (!quitting && !components.Remove(component))
         {
             addedComponents.Remove(component);
         }
@@ -326,6 +330,11 @@ public sealed partial class Runtime : IDisposable
 
     internal void Unregister(GameObject obj)
     {
+        // On quit every object goes and the lists are cleared once, instead of searched per object.
+        if (quitting)
+        {
+            return;
+        }
         roots.Remove(obj);
         allObjects.Remove(obj);
         Input.Forget(obj);
@@ -404,9 +413,5 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
-    private double ClipSecondsFromResources(string clip)
-    {
-        var file = Resources.FindFile("Sounds/" + clip, [".wav"]);
-        return file is null ? 0.5 : WavInfo.Seconds(file);
-    }
+    private double ClipSecondsFromResources(string clip) => Resources.ClipSeconds(clip);
 }

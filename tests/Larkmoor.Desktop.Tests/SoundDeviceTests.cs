@@ -6,6 +6,7 @@ namespace Larkmoor.Desktop.Tests;
 /// Plays the gallery's music into a PulseAudio null sink and records the sink's monitor,
 /// so the test hears what a player would. Skips where PulseAudio is not installed.
 /// </summary>
+[Collection(DisplayCollection.Name)]
 public sealed class SoundDeviceTests : IClassFixture<NullSink>
 {
     private readonly NullSink sink;

@@ -6,6 +6,7 @@ using G = Larkmoor.Desktop.DrawingGallery;
 namespace Larkmoor.Desktop.Tests;
 
 /// <summary>Runs the real window for 90 frames and reads the canvas it saved.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class WindowScreenshotTests(Screenshots shots) : IClassFixture<Screenshots>
 {
     public static TheoryData<string> Scenes => ["boot", "level1", "gallery"];

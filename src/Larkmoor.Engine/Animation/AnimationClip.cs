@@ -18,15 +18,6 @@ public sealed class AnimationClip
     /// <summary>The pose at linear progress 0..1.</summary>
     public Pose Evaluate(float progress) => evaluate(Math.Clamp(progress, 0f, 1f));
 
-    /// <summary>Falls from <paramref name="height"/> above and settles with a small bounce.</summary>
-    public static AnimationClip Drop(float seconds = 0.45f, float height = 1.5f) => new(seconds, t =>
-    {
-        var p = Pose.Rest;
-        p.Offset = new Vector2(0f, height * (1f - Tweens.Easing.Evaluate(Tweens.Ease.OutBounce, t)));
-        p.Alpha = MathF.Min(1f, t * 4f);
-        return p;
-    });
-
     /// <summary>Grows from nothing past full size and back.</summary>
     public static AnimationClip Pop(float seconds = 0.3f) => new(seconds, t =>
     {

@@ -36,8 +36,6 @@ public sealed class Animator : Component
         return this;
     }
 
-    public bool HasState(string state) => states.ContainsKey(state);
-
     /// <summary>Starts a state from its beginning. An unknown state leaves the pose at rest and completes at once.</summary>
     public void Play(string state, bool loop = false)
     {

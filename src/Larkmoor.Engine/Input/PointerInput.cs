@@ -67,6 +67,13 @@ public sealed class PointerInput
         }
     }
 
+    internal void ForgetAll()
+    {
+        pressed = null;
+        pressedObject = null;
+        selected = null;
+    }
+
     internal void Forget(GameObject obj)
     {
         if (pressedObject == obj)

@@ -78,12 +78,6 @@ public sealed class Settings
         Save();
     }
 
-    public void DeleteKey(string key)
-    {
-        RemoveEverywhere(key);
-        Save();
-    }
-
     private void RemoveEverywhere(string key)
     {
         ints.Remove(key);

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Larkmoor.Engine.Audio;
+
 namespace Larkmoor.Engine.Storage;
 
 /// <summary>
@@ -7,6 +10,8 @@ namespace Larkmoor.Engine.Storage;
 public sealed class TextResources
 {
     private static readonly string[] TextExtensions = [".json", ".txt"];
+    private static readonly string[] SoundExtensions = [".wav"];
+    private readonly ConcurrentDictionary<string, double> clipSeconds = new(StringComparer.Ordinal);
 
     public TextResources(string root)
     {
@@ -17,6 +22,13 @@ public sealed class TextResources
 
     /// <summary>The resources shipped beside the running program.</summary>
     public static TextResources Default() => new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+    /// <summary>
+    /// The length of the sound clip "Sounds/" + <paramref name="clip"/>; half a second when it is missing.
+    /// Read once per clip: the files do not change while the game runs.
+    /// </summary>
+    public double ClipSeconds(string clip) => clipSeconds.GetOrAdd(clip, name =>
+        FindFile("Sounds/" + name, SoundExtensions) is { } file ? WavInfo.Seconds(file) : 0.5);
 
     public string? LoadText(string path)
     {

@@ -38,18 +38,11 @@ public static class TweenExtensions
     public static Tween SizeTo(this GameObject target, Vector2 end, float duration) =>
         target.Tweens.Add(new VectorTween(target, VectorProperty.Size, end, duration));
 
-    public static Tween RotateTo(this GameObject target, float degrees, float duration) =>
-        target.Tweens.Add(new FloatTween(target, () => target.Transform.LocalRotation,
-            v => target.Transform.LocalRotation = v, degrees, duration));
-
     public static Tween FadeTo(this Renderer target, float alpha, float duration) =>
         target.GameObject.Tweens.Add(new FloatTween(target.GameObject, () => target.Alpha, v => target.Alpha = v, alpha, duration));
 
     public static Tween FadeTo(this CanvasGroup target, float alpha, float duration) =>
         target.GameObject.Tweens.Add(new FloatTween(target.GameObject, () => target.Alpha, v => target.Alpha = v, alpha, duration));
-
-    public static Tween ColorTo(this Renderer target, Color end, float duration) =>
-        target.GameObject.Tweens.Add(new ColorTween(target, end, duration));
 
     /// <summary>Tweens any float; the tween belongs to <paramref name="owner"/>.</summary>
     public static Tween ValueTo(this GameObject owner, Func<float> getter, Action<float> setter, float end, float duration) =>

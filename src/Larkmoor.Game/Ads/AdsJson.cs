@@ -1,24 +1,26 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Larkmoor.Game.Ads;
 
 /// <summary>The JSON of the ads settings resource and of the placement states: keys are the field names, in field order.</summary>
-public static class AdsJson
+public static partial class AdsJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly AdsJsonContext Json = new(new JsonSerializerOptions
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         MaxDepth = 8,
-    };
+    });
 
-    public static string Write(AdsDataCollection collection) => JsonSerializer.Serialize(collection, Options);
+    public static string Write(AdsDataCollection collection) => JsonSerializer.Serialize(collection, Json.AdsDataCollection);
 
     public static bool TryReadCollection(string json, out AdsDataCollection collection, out string error)
     {
         collection = new AdsDataCollection();
-        if (!TryParse(json, out AdsDataCollection? parsed, out error))
+        if (!TryParse(json, Json.AdsDataCollection, out var parsed, out error))
         {
             return false;
         }
@@ -40,7 +42,7 @@ public static class AdsJson
     public static bool TryReadSettings(string json, out AdsSetting[] settings, out string error)
     {
         settings = [];
-        if (!TryParse(json, out AdsSettings? parsed, out error))
+        if (!TryParse(json, Json.AdsSettings, out var parsed, out error))
         {
             return false;
         }
@@ -52,12 +54,12 @@ public static class AdsJson
         return true;
     }
 
-    private static bool TryParse<T>(string json, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? value, out string error)
+    private static bool TryParse<T>(string json, JsonTypeInfo<T> type, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? value, out string error)
         where T : class
     {
         try
         {
-            value = JsonSerializer.Deserialize<T>(json, Options);
+            value = JsonSerializer.Deserialize(json, type);
         }
         catch (JsonException exception)
         {
@@ -68,4 +70,10 @@ public static class AdsJson
         error = value is null ? "the text is not a JSON object" : "";
         return value is not null;
     }
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(AdsDataCollection))]
+    [JsonSerializable(typeof(AdsSettings))]
+    private sealed partial class AdsJsonContext : JsonSerializerContext;
 }

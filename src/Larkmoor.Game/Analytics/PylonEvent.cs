@@ -9,13 +9,13 @@ namespace Larkmoor.Game.Analytics;
 /// The event the encrypted tracking form carries. Its fields are its JSON keys, in this order.
 /// The device fields come from the tracking controller when one is running.
 /// </summary>
-public sealed class PylonEvent
+public sealed partial class PylonEvent
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
+    private static readonly PylonEventJson Json = new(new JsonSerializerOptions
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    });
 
     public string appId;
     public string deviceId;
@@ -52,5 +52,10 @@ public sealed class PylonEvent
         this.num = num;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, Json.PylonEvent);
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(PylonEvent))]
+    private sealed partial class PylonEventJson : JsonSerializerContext;
 }

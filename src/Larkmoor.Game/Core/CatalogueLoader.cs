@@ -8,17 +8,17 @@ namespace Larkmoor.Game.Core;
 /// Reads the catalogue data file. The file is ours, so any fault in it is a build error:
 /// it throws <see cref="InvalidDataException"/> rather than limping on with a partial catalogue.
 /// </summary>
-public static class CatalogueLoader
+public static partial class CatalogueLoader
 {
     public const string ResourceName = "Catalogue";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly CatalogueJson Json = new(new JsonSerializerOptions
     {
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    });
 
     public static MapScriptable Load(TextResources resources)
     {
@@ -32,7 +32,7 @@ public static class CatalogueLoader
         CatalogueFile file;
         try
         {
-            file = JsonSerializer.Deserialize<CatalogueFile>(json, Options)
+            file = JsonSerializer.Deserialize(json, Json.CatalogueFile)
                 ?? throw new InvalidDataException($"{ResourceName}: the catalogue is null");
         }
         catch (JsonException ex)
@@ -96,4 +96,9 @@ public static class CatalogueLoader
         CarDirection? buttonDirection = null,
         bool isBarrierHead = false,
         int hits = 0);
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions]
+    [JsonSerializable(typeof(CatalogueFile))]
+    private sealed partial class CatalogueJson : JsonSerializerContext;
 }

@@ -49,13 +49,6 @@ public static class LevelJson
         }
     }
 
-    /// <summary>Overwrites <paramref name="target"/> from the text; on a bad text it is left unchanged.</summary>
-    public static bool TryOverwrite(Map target, string json, string sourceName, out LevelProblem? problem)
-    {
-        problem = LevelJsonReader.ReadInto(target, json, sourceName);
-        return problem is null;
-    }
-
     /// <summary>Reads a new record; never throws on a bad text, whose error names the source, field and reason.</summary>
     public static bool TryParse(string json, string sourceName, out Map map, out string error)
     {

@@ -42,9 +42,9 @@ public sealed partial class MoveController
         currentCar = lsCars[index];
         if (!wasEmpty && !isTut && (currentCar > (int)CarType.CarPink || !CheckCarOfTypeInBoard(currentCar)))
         {
+            // The next pick slides its own car in.
             lsCars.RemoveAt(index);
             NextCarRandom();
-            SlideIn();
             return;
         }
         lsCars.RemoveAt(index);

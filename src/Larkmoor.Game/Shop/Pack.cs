@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Larkmoor.Engine.Storage;
 
 namespace Larkmoor.Game.Shop;
@@ -19,10 +20,10 @@ public sealed class Pack
 }
 
 /// <summary>The pack catalogue "iap_packs": {"packs": [...]}.</summary>
-public sealed class Packs
+public sealed partial class Packs
 {
     public const string ResourcePath = "iap_packs";
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, MaxDepth = 8 };
+    private static readonly PacksJson Json = new(new JsonSerializerOptions { IncludeFields = true, MaxDepth = 8 });
 
     public List<Pack> packs = [];
 
@@ -38,7 +39,7 @@ public sealed class Packs
         }
         try
         {
-            var parsed = JsonSerializer.Deserialize<Packs>(text, Options) ?? new Packs();
+            var parsed = JsonSerializer.Deserialize(text, Json.Packs) ?? new Packs();
             parsed.packs = [.. (parsed.packs ?? []).Where(pack => pack is not null)];
             foreach (var pack in parsed.packs)
             {
@@ -59,4 +60,9 @@ public sealed class Packs
     public float GetPackPrice(string id) => GetPackById(id)?.price ?? 0f;
 
     public float GetPackLifeTime(string id) => GetPackById(id)?.lifeTime ?? 0f;
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Packs))]
+    private sealed partial class PacksJson : JsonSerializerContext;
 }

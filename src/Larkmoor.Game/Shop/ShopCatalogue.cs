@@ -1,15 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.Shop;
 
 /// <summary>Reads the shop catalogue text and refuses one the shop could not show or sell.</summary>
-public static class ShopCatalogue
+public static partial class ShopCatalogue
 {
     public const string ResourcePath = "shopText";
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, MaxDepth = 8 };
+    private static readonly ShopCatalogueJson Json = new(new JsonSerializerOptions { IncludeFields = true, MaxDepth = 8 });
 
     public static ListShopInfo Load(TextResources resources, out string error) => Parse(resources.LoadText(ResourcePath), out error);
 
@@ -24,7 +25,7 @@ public static class ShopCatalogue
         ListShopInfo? parsed;
         try
         {
-            parsed = JsonSerializer.Deserialize<ListShopInfo>(json, Options);
+            parsed = JsonSerializer.Deserialize(json, Json.Catalogue);
         }
         catch (JsonException ex)
         {
@@ -90,4 +91,9 @@ public static class ShopCatalogue
         }
         return entry.lsBoostersNumber.Any(count => count <= 0) ? "\"lsBoostersNumber\" holds a count below 1" : null;
     }
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(ListShopInfo), TypeInfoPropertyName = "Catalogue")]
+    private sealed partial class ShopCatalogueJson : JsonSerializerContext;
 }

@@ -5,6 +5,7 @@ using Larkmoor.Game.Ads.StandIn;
 
 namespace Larkmoor.Game.Tests.Ads;
 
+[Collection(SerialCollection.Name)]
 public sealed class StandInNetworkTests : IDisposable
 {
     private readonly AdsScene scene = new(("No_Moves", 3, 300));

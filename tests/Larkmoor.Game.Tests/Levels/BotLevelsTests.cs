@@ -1,3 +1,4 @@
+using Larkmoor.Game.Core;
 using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.Game.Tests.Levels;
@@ -6,16 +7,18 @@ namespace Larkmoor.Game.Tests.Levels;
 public class BotLevelsTests
 {
     private const int Seed = 1;
+    private const int FirstLevels = 10;
 
-    public static TheoryData<int> FirstLevels => new(Enumerable.Range(1, 10));
-
-    [Theory]
-    [MemberData(nameof(FirstLevels))]
-    public void Bot_wins_the_level_without_boosters(int number)
+    [Fact]
+    public void Bot_wins_each_of_the_first_levels_without_boosters()
     {
-        var result = new BotPlayer(ShippedLevels.Load(number), number, Seed, BotSettings.Default).Play();
+        var maps = Enumerable.Range(1, FirstLevels).ToDictionary(n => n, ShippedLevels.Load);
 
-        Assert.True(result.Won, $"level {number} lost on seed {Seed} after {result.MovesUsed} launches: {string.Join(" ", result.Line)}");
-        Assert.InRange(result.Stars, 1, 3);
+        // The games run side by side on threads, each in its own runtime.
+        var results = BotRun.Play(maps, [Seed], Environment.ProcessorCount, showProgress: false);
+
+        Assert.Equal(FirstLevels, results.Count);
+        Assert.Empty(results.Where(r => !r.Won || r.Stars is < 1 or > 3).Select(r =>
+            $"level {r.Level} on seed {Seed}: {(r.Won ? $"{r.Stars} stars" : "lost")} after {r.MovesUsed} launches: {LaunchCells.Write(r.Line)}"));
     }
 }

@@ -1,7 +1,7 @@
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Tests.Core;
 using Larkmoor.LevelGen;
-using Larkmoor.LevelGen.Sim;
+using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.Game.Tests.Levels;
 
@@ -83,9 +83,8 @@ public class ShippedLevelsTests
     [MemberData(nameof(Numbers))]
     public void Board_starts_still_with_no_car_driving_off_and_no_line_waiting(int number)
     {
-        var game = SimGame.FromMap(ShippedLevels.Load(number), number);
-        Assert.Equal(0, game.UnstableCars());
-        Assert.Equal(0, game.LinesWaiting());
+        var start = StartCheck.Of(ShippedLevels.Load(number), number);
+        Assert.True(start.IsStill, $"level {number}: {start.Moved} cars drive off and {start.Cleared} are cleared before the first launch");
     }
 
     [Theory]

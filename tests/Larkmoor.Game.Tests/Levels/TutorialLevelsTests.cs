@@ -1,5 +1,6 @@
 using Larkmoor.Game.Core;
-using Larkmoor.LevelGen.Sim;
+using Larkmoor.Game.Play;
+using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.Game.Tests.Levels;
 
@@ -31,29 +32,20 @@ public class TutorialLevelsTests
         Assert.Equal(win, ShippedLevels.Load(number).winType);
     }
 
-    [Fact]
-    public void Level_one_scripted_launches_each_make_a_match()
+    [Theory]
+    [InlineData(1, new[] { 4, 6, 0, 3 }, new[] { CarType.CarGreen, CarType.CarRed })]
+    [InlineData(2, new[] { 0, 3 }, new[] { CarType.CarPink })]
+    public void Scripted_bag_offers_the_cars_whose_launches_each_clear_a_line_in_the_real_game(int number, int[] cells, CarType[] offered)
     {
-        var game = SimGame.FromMap(ShippedLevels.Load(1), 1);
-        var random = new Random(1);
-        Launch(game, 4, 6, game.NextCar(random), CarType.CarGreen);
-        Launch(game, 0, 3, game.NextCar(random), CarType.CarRed);
-    }
-
-    [Fact]
-    public void Level_two_single_pink_from_the_left_makes_a_match()
-    {
-        var game = SimGame.FromMap(ShippedLevels.Load(2), 2);
-        Launch(game, 0, 3, game.NextCar(new Random(1)), CarType.CarPink);
-    }
-
-    private static void Launch(SimGame game, int x, int y, CarType offered, CarType expected)
-    {
-        Assert.Equal(expected, offered);
-        var matches = game.Matches;
-        var button = game.Buttons.FindIndex(b => b.Cell == new Tile(x, y));
-        Assert.True(button >= 0 && game.CanLaunch(new Tile(x, y)), $"({x}, {y}) cannot launch");
-        game.Launch(button, offered);
-        Assert.Equal(matches + 1, game.Matches);
+        using var game = new BotGame(ShippedLevels.Load(number), number, seed: 1, BotPlayer.RealFrameSeconds);
+        var events = GameEvents.StartRecording();
+        for (var i = 0; i < offered.Length; i++)
+        {
+            var cell = new Tile(cells[2 * i], cells[2 * i + 1]);
+            Assert.Equal(offered[i], game.Offered);
+            events.Clear();
+            Assert.True(game.Launch(cell), $"{cell} took no launch");
+            Assert.Contains(events, e => e.Kind == "match" && (int)e["size"]! == 3);
+        }
     }
 }

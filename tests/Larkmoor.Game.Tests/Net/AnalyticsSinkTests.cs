@@ -4,6 +4,7 @@ using Larkmoor.Game.Analytics;
 
 namespace Larkmoor.Game.Tests.Net;
 
+[Collection(SerialCollection.Name)]
 public sealed class AnalyticsSinkTests : IDisposable
 {
     private readonly LoopbackPeer peer = new();

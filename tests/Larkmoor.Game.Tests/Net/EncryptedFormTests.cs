@@ -5,6 +5,7 @@ using Larkmoor.Game.Analytics;
 
 namespace Larkmoor.Game.Tests.Net;
 
+[Collection(SerialCollection.Name)]
 public sealed class EncryptedFormTests : IDisposable
 {
     private const string Key24 = "k3y-of-twenty-four-bytes";

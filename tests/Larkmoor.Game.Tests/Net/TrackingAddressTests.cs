@@ -6,6 +6,7 @@ using Larkmoor.Game.Tests.EndPanel;
 
 namespace Larkmoor.Game.Tests.Net;
 
+[Collection(SerialCollection.Name)]
 public sealed class TrackingAddressTests : IDisposable
 {
     private readonly LoopbackPeer peer = new();

@@ -3,6 +3,7 @@ using Larkmoor.Game.Tests.EndPanel;
 
 namespace Larkmoor.Game.Tests.Net;
 
+[Collection(SerialCollection.Name)]
 public sealed class TrackingPostTests : IDisposable
 {
     private readonly LoopbackPeer peer = new();

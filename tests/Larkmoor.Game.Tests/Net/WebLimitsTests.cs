@@ -3,6 +3,7 @@ using Larkmoor.Engine.Web;
 
 namespace Larkmoor.Game.Tests.Net;
 
+[Collection(SerialCollection.Name)]
 public sealed class WebLimitsTests : IDisposable
 {
     private readonly LoopbackPeer peer = new();

@@ -67,4 +67,28 @@ public sealed class QueueBagTests
         Assert.DoesNotContain((CarType.CarRed, CarDirection.Right, 3, 3), play.Cars());
         Assert.All(offers.Skip(1), offer => Assert.Equal(CarType.CarBlue, offer));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AnOfferThatSkipsAColourGoneFromTheBoardSlidesInOnce(int seed)
+    {
+        // The red car leaves in the first sweep while the bag still holds red.
+        var level = new TestLevel(6, 6, 10)
+            .Car(3, 2, CarType.CarBlue, CarDirection.Right)
+            .Add(4, 2, TestLevel.Wall)
+            .Car(3, 3, CarType.CarRed, CarDirection.Right);
+        using var play = new PlayHost(level.Map, seed: seed);
+        var slot = play.Queue.carImg.GameObject;
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            play.Launch(1, 5);
+            play.Host.RunUntil(() => slot.Tweens.Count > 0, 30, "the next car slides in");
+
+            Assert.Equal(1, slot.Tweens.Count);
+        }
+    }
 }

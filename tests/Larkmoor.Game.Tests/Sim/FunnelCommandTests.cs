@@ -5,6 +5,7 @@ using Larkmoor.Sim;
 
 namespace Larkmoor.Game.Tests.Sim;
 
+[Collection(SerialCollection.Name)]
 public sealed class FunnelCommandTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "larkmoor-" + Guid.NewGuid().ToString("N"));

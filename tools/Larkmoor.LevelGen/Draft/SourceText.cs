@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text;
-using Larkmoor.Game.Core;
+using Larkmoor.LevelGen.Proof;
+using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.LevelGen.Draft;
 
 /// <summary>Writes a drafted board as a level source, the same format a designer writes by hand.</summary>
 internal static class SourceText
 {
-    public static string Write(LevelPlan plan, DraftBoard board, int moves, int target, string line)
+    public static string Write(LevelPlan plan, DraftBoard board, int moves, int target, BotResult? proof)
     {
         var text = new StringBuilder();
         void Header(string key, string value)
@@ -22,7 +23,13 @@ internal static class SourceText
         Header("moves", moves.ToString(CultureInfo.InvariantCulture));
         Header("target", target > 0 ? target.ToString(CultureInfo.InvariantCulture) : "");
         Header("teaches", plan.Teaches);
-        Header("line", line);
+        if (proof is not null)
+        {
+            foreach (var line in ProofText.Lines(proof.Seed, proof.Line, proof.MovesLeft))
+            {
+                text.AppendLine(line);
+            }
+        }
         Header("track", string.Join(' ', board.Track.Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.width},{t.height}"))));
         text.AppendLine("grid:");
         var tokens = new string[board.Width, board.Height];
@@ -43,19 +50,4 @@ internal static class SourceText
         }
         return text.ToString();
     }
-
-    /// <summary>A winning line as "green (4,6), pink (0,3), …" from the launches of one game.</summary>
-    public static string Line(IEnumerable<(CarType Car, Tile Cell)> launches) =>
-        string.Join(", ", launches.Select(l => string.Create(CultureInfo.InvariantCulture,
-            $"{Name(l.Car)} ({l.Cell.width},{l.Cell.height})")));
-
-    private static string Name(CarType car) => car switch
-    {
-        CarType.CarRed => "red",
-        CarType.CarYelow => "yellow",
-        CarType.CarGreen => "green",
-        CarType.CarBlue => "blue",
-        CarType.CarPink => "pink",
-        _ => car.ToString(),
-    };
 }

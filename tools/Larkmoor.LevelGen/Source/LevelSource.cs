@@ -19,6 +19,15 @@ public sealed class LevelSource
 
     public string Line { get; set; } = "";
 
+    /// <summary>The proven line: the seed of a won game of the real game, its launches and the moves it had left.</summary>
+    public int ProofSeed { get; set; }
+
+    public List<Tile> ProofLaunches { get; } = [];
+
+    public int ProofLeft { get; set; }
+
+    public bool HasProof => GivenKeys.ContainsKey("seed");
+
     /// <summary>The track cells in driving order, with the line that lists them.</summary>
     public List<Tile> Track { get; } = [];
 

@@ -13,6 +13,7 @@ public static class SourceParser
     public const string GridKey = "grid";
 
     private static readonly string[] RequiredKeys = ["win", "moves"];
+    private static readonly string[] ProofKeys = ["seed", "launches", "left"];
 
     public static LevelSource Parse(string file, string text)
     {
@@ -63,6 +64,12 @@ public static class SourceParser
         {
             throw new SourceException(file, source.GridLine, 0, "the grid has no rows");
         }
+        var proofKeys = ProofKeys.Count(source.GivenKeys.ContainsKey);
+        if (proofKeys is not 0 and not 3)
+        {
+            throw new SourceException(file, source.GivenKeys.Where(k => ProofKeys.Contains(k.Key)).Min(k => k.Value), 0,
+                "a proven line needs all of \"seed:\", \"launches:\" and \"left:\"");
+        }
         return source;
     }
 
@@ -95,11 +102,20 @@ public static class SourceParser
                 break;
             case "track":
                 source.TrackLine = line;
-                ReadTrack(source, value, line, column);
+                source.Track.AddRange(ReadCells(source, value, line, column, "track"));
+                break;
+            case "seed":
+                source.ProofSeed = ReadNumber(source, value, line, column, key);
+                break;
+            case "launches":
+                source.ProofLaunches.AddRange(ReadCells(source, value, line, column, "launch"));
+                break;
+            case "left":
+                source.ProofLeft = ReadNumber(source, value, line, column, key);
                 break;
             default:
                 throw new SourceException(source.File, line, 1,
-                    $"unknown header key \"{key}\" (known: win, moves, target, title, teaches, line, track, grid)");
+                    $"unknown header key \"{key}\" (known: win, moves, target, title, teaches, line, seed, launches, left, track, grid)");
         }
     }
 
@@ -112,8 +128,9 @@ public static class SourceParser
         return number;
     }
 
-    private static void ReadTrack(LevelSource source, string value, int line, int column)
+    private static List<Tile> ReadCells(LevelSource source, string value, int line, int column, string what)
     {
+        var cells = new List<Tile>();
         var offset = 0;
         foreach (var part in value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -124,10 +141,11 @@ public static class SourceParser
                 || !int.TryParse(xy[0], NumberStyles.None, CultureInfo.InvariantCulture, out var x)
                 || !int.TryParse(xy[1], NumberStyles.None, CultureInfo.InvariantCulture, out var y))
             {
-                throw new SourceException(source.File, line, column + at, $"a track cell is written \"x,y\", found \"{part}\"");
+                throw new SourceException(source.File, line, column + at, $"a {what} cell is written \"x,y\", found \"{part}\"");
             }
-            source.Track.Add(new Tile(x, y));
+            cells.Add(new Tile(x, y));
         }
+        return cells;
     }
 
     private static List<SourceCell> ParseRow(LevelSource source, string line, int lineNumber)

@@ -26,7 +26,7 @@ internal static class BotCommand
         "its follow-up reaches, and the bot makes the launch with the best count. Before each launch it " +
         "waits for the board to rest. Trials run on coarse 0.1 s frames; the chosen line is then replayed " +
         "on the game's 1/60 s frames, and that game is the result. It uses no boosters and takes no " +
-        "extra moves when the moves run out. Games run in worker processes, one per level and seed.";
+        "extra moves when the moves run out. Games run side by side on a pool of threads, each in its own runtime.";
 
     public static Command Create()
     {
@@ -35,18 +35,16 @@ internal static class BotCommand
         var seedsOption = new Option<int>("--seeds") { Description = "Play on seeds 1 to K.", DefaultValueFactory = _ => 5 };
         var jobsOption = new Option<int>("--jobs")
         {
-            Description = "Worker processes playing at once.",
+            Description = "Games played at once, on threads of this process.",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
         var jsonOption = new Option<bool>("--json") { Description = "Print the results as JSON instead of a table." };
         var chartOption = new Option<FileInfo?>("--chart") { Description = "Also draw the difficulty curve as a PNG to this file." };
         var markdownOption = new Option<FileInfo?>("--markdown") { Description = "Also write the table as Markdown to this file." };
         var fromOption = new Option<FileInfo?>("--from") { Description = "Read the games of an earlier run (its --json output) instead of playing." };
-        var workerOption = new Option<bool>("--worker") { Hidden = true };
-        var seedOption = new Option<int>("--seed") { Hidden = true };
         var command = new Command("bot", Summary)
         {
-            levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, fromOption, workerOption, seedOption,
+            levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, fromOption,
         };
         command.Validators.Add(result =>
         {
@@ -69,12 +67,6 @@ internal static class BotCommand
         {
             var output = parseResult.InvocationConfiguration.Output;
             var level = parseResult.GetValue(levelOption);
-            if (parseResult.GetValue(workerOption))
-            {
-                var map = BotLevels.Load(level!.Value);
-                output.WriteLine(BotJson.Result(new BotPlayer(map, level.Value, parseResult.GetValue(seedOption), BotSettings.Default).Play()));
-                return SimExit.Ok;
-            }
             List<LevelSummary> summaries;
             List<int> seeds;
             if (parseResult.GetValue(fromOption) is { } earlier)

@@ -1,4 +1,5 @@
 using Larkmoor.Engine.Hosting;
+using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
@@ -22,15 +23,16 @@ internal sealed class BotGame : IDisposable
     private const double QuietSeconds = 0.6;
 
     private readonly HeadlessHost host;
+    private readonly ScratchFolder dataFolder = new();
     private float frameSeconds;
 
-    public BotGame(Map map, int levelNumber, int seed, float frameSeconds)
+    public BotGame(Map map, int levelNumber, int seed, float frameSeconds, TextResources? resources = null)
     {
         this.frameSeconds = frameSeconds;
+        host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, DataFolder = dataFolder.Path, Resources = resources });
+        // The new runtime is current now, so the level goes to this game alone.
         LevelSource.Give(map, LevelPaths.ResourcePath(levelNumber));
-        StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false });
         GameApp.Boot(host.Runtime, levelNumber, tutorials: Larkmoor.Game.Tutorials.TutorialMode.Off);
         Frame();
         // A player on this level has reached it, so level-gated rules (the energy gauge) apply.
@@ -55,6 +57,9 @@ internal sealed class BotGame : IDisposable
     public bool IsOver => IsStuck || Game is not { } game || game.isWin || game.moveCount <= 0;
 
     public int MovesLeft => Game?.moveCount ?? 0;
+
+    /// <summary>The car the move slot offers now.</summary>
+    public CarType Offered => (CarType)(Game?.moveControll.currentCar ?? -1);
 
     /// <summary>The edge cells whose button would take a launch now.</summary>
     public List<Tile> Launchable()
@@ -114,7 +119,7 @@ internal sealed class BotGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        LevelSource.Clear();
+        dataFolder.Dispose();
     }
 
     private bool IsReady => Game is { } game

@@ -4,52 +4,9 @@ using Larkmoor.Game.Core;
 
 namespace Larkmoor.Sim.Bot;
 
-/// <summary>The JSON of a worker's game and of the whole run.</summary>
+/// <summary>The JSON of a whole run: per level its games, each with the launches it made.</summary>
 internal static class BotJson
 {
-    public static string Result(BotResult result)
-    {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("level", result.Level);
-            writer.WriteNumber("seed", result.Seed);
-            writer.WriteBoolean("won", result.Won);
-            writer.WriteNumber("movesUsed", result.MovesUsed);
-            writer.WriteNumber("movesLeft", result.MovesLeft);
-            writer.WriteNumber("stars", result.Stars);
-            writer.WriteStartArray("line");
-            foreach (var cell in result.Line)
-            {
-                writer.WriteStartArray();
-                writer.WriteNumberValue(cell.width);
-                writer.WriteNumberValue(cell.height);
-                writer.WriteEndArray();
-            }
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(stream.ToArray());
-    }
-
-    public static BotResult ParseResult(string json)
-    {
-        using var document = JsonDocument.Parse(json);
-        var root = document.RootElement;
-        var line = root.GetProperty("line").EnumerateArray()
-            .Select(cell => new Tile(cell[0].GetInt32(), cell[1].GetInt32()))
-            .ToList();
-        return new BotResult(
-            root.GetProperty("level").GetInt32(),
-            root.GetProperty("seed").GetInt32(),
-            root.GetProperty("won").GetBoolean(),
-            root.GetProperty("movesUsed").GetInt32(),
-            root.GetProperty("movesLeft").GetInt32(),
-            root.GetProperty("stars").GetInt32(),
-            line);
-    }
-
     /// <summary>Reads back what <see cref="Summary"/> wrote: the seeds and the games of each level.</summary>
     public static (List<LevelSummary> Levels, List<int> Seeds) ParseSummary(string json)
     {
@@ -66,7 +23,7 @@ internal static class BotJson
                 0,
                 game.GetProperty("movesLeft").GetInt32(),
                 game.GetProperty("stars").GetInt32(),
-                [])).ToList();
+                game.TryGetProperty("line", out var line) ? LaunchCells.Parse(line.GetString() ?? "") : [])).ToList();
             return new LevelSummary(number, Enum.Parse<WinType>(level.GetProperty("winType").GetString()!), level.GetProperty("moves").GetInt32(), results);
         }).ToList();
         return (levels, seeds);
@@ -103,6 +60,7 @@ internal static class BotJson
                     writer.WriteBoolean("won", game.Won);
                     writer.WriteNumber("movesLeft", game.MovesLeft);
                     writer.WriteNumber("stars", game.Stars);
+                    writer.WriteString("line", LaunchCells.Write(game.Line));
                     writer.WriteEndObject();
                 }
                 writer.WriteEndArray();

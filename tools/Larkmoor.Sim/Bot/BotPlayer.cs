@@ -1,3 +1,4 @@
+using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Sim.Bot;
@@ -12,7 +13,11 @@ namespace Larkmoor.Sim.Bot;
 /// </summary>
 internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settings)
 {
-    private const float RealFrameSeconds = 1f / 60f;
+    // One set of resources for all the replays of this game, so each sound's length is read once.
+    private readonly TextResources resources = TextResources.Default();
+
+    /// <summary>The game's own frame step, on which a result counts.</summary>
+    public const float RealFrameSeconds = 1f / 60f;
 
     public BotResult Play()
     {
@@ -77,7 +82,7 @@ internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settin
 
     private BotGame Replay(IReadOnlyList<Tile> launches, float frameSeconds)
     {
-        var game = new BotGame(map, level, seed, frameSeconds);
+        var game = new BotGame(map, level, seed, frameSeconds, resources);
         foreach (var cell in launches)
         {
             if (!game.Launch(cell))

@@ -1,17 +1,22 @@
+using Larkmoor.Game.Core;
 using Spectre.Console;
 
 namespace Larkmoor.Sim.Bot;
 
-/// <summary>Plays every (level, seed) game of a run over worker processes, with a progress bar on a terminal.</summary>
+/// <summary>Plays every (level, seed) game of a run on a pool of threads, with a progress bar on a terminal.</summary>
 internal static class BotRun
 {
-    public static IReadOnlyList<BotResult> Play(IReadOnlyList<int> levels, IReadOnlyList<int> seeds, int jobs, bool showProgress)
+    public static IReadOnlyList<BotResult> Play(IReadOnlyList<int> levels, IReadOnlyList<int> seeds, int jobs, bool showProgress) =>
+        Play(levels.ToDictionary(level => level, BotLevels.Load), seeds, jobs, showProgress);
+
+    /// <summary>Plays the given boards (a level number each) on every seed; results in level, then seed order.</summary>
+    public static IReadOnlyList<BotResult> Play(IReadOnlyDictionary<int, Map> maps, IReadOnlyList<int> seeds, int jobs, bool showProgress)
     {
-        var games = levels.SelectMany(level => seeds.Select(seed => (Level: level, Seed: seed))).ToList();
+        var games = maps.Keys.Order().SelectMany(level => seeds.Select(seed => (Level: level, Seed: seed))).ToList();
         var results = new BotResult[games.Count];
         if (!showProgress)
         {
-            RunAll(games, results, jobs, () => { }).GetAwaiter().GetResult();
+            RunAll(maps, games, results, jobs, () => { });
             return results;
         }
         AnsiConsole.Progress()
@@ -19,19 +24,21 @@ internal static class BotRun
             .Start(context =>
             {
                 var task = context.AddTask($"bot: {games.Count} games", maxValue: games.Count);
-                RunAll(games, results, jobs, () => task.Increment(1)).GetAwaiter().GetResult();
+                RunAll(maps, games, results, jobs, () => task.Increment(1));
             });
         return results;
     }
 
-    private static async Task RunAll(List<(int Level, int Seed)> games, BotResult[] results, int jobs, Action done)
+    private static void RunAll(IReadOnlyDictionary<int, Map> maps, List<(int Level, int Seed)> games, BotResult[] results, int jobs, Action done)
     {
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) };
-        // Long levels first, so the last worker does not start the slowest game alone.
+        // Long levels first, so the last thread does not start the slowest game alone.
         var order = Enumerable.Range(0, games.Count).OrderByDescending(i => games[i].Level).ToList();
-        await Parallel.ForEachAsync(order, options, async (i, cancel) =>
+        // One game per thread at a time: each game is its own runtime, so games never share state.
+        GameThreads.Run(order.Count, jobs, k =>
         {
-            results[i] = await BotJob.RunAsync(games[i].Level, games[i].Seed, cancel);
+            var i = order[k];
+            var (level, seed) = games[i];
+            results[i] = new BotPlayer(maps[level], level, seed, BotSettings.Default).Play();
             lock (results)
             {
                 done();

@@ -1,21 +1,22 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Larkmoor.Game.Ads.InHouse;
 
 /// <summary>The JSON of the campaign list and of the status reports: keys are the field names, in field order.</summary>
-public static class InHouseJson
+public static partial class InHouseJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly InHouseJsonContext Json = new(new JsonSerializerOptions
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         MaxDepth = 8,
-    };
+    });
 
-    public static string Write(AdsCampaignCollection collection) => JsonSerializer.Serialize(collection, Options);
+    public static string Write(AdsCampaignCollection collection) => JsonSerializer.Serialize(collection, Json.AdsCampaignCollection);
 
-    public static string Write(AdsCampaignStatus status) => JsonSerializer.Serialize(status, Options);
+    public static string Write(AdsCampaignStatus status) => JsonSerializer.Serialize(status, Json.AdsCampaignStatus);
 
     /// <summary>Parses a list; empty campaigns and creatives are dropped and missing texts become empty.</summary>
     public static bool TryRead(string json, out AdsCampaignCollection collection, out string error)
@@ -24,7 +25,7 @@ public static class InHouseJson
         AdsCampaignCollection? parsed;
         try
         {
-            parsed = JsonSerializer.Deserialize<AdsCampaignCollection>(json, Options);
+            parsed = JsonSerializer.Deserialize(json, Json.AdsCampaignCollection);
         }
         catch (JsonException exception)
         {
@@ -58,4 +59,10 @@ public static class InHouseJson
         }).ToArray();
         return campaign;
     }
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(AdsCampaignCollection))]
+    [JsonSerializable(typeof(AdsCampaignStatus))]
+    private sealed partial class InHouseJsonContext : JsonSerializerContext;
 }

@@ -1,11 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Larkmoor.Game.Progress.Economy;
 
 /// <summary>A reward list as the reward resources hold it: {"lsReward": [{"id": 1, "count": 50}, …]}.</summary>
-public sealed class ListRewards
+public sealed partial class ListRewards
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, MaxDepth = 8 };
+    private static readonly ListRewardsJson Json = new(new JsonSerializerOptions { IncludeFields = true, MaxDepth = 8 });
 
     public List<ItemReWard> lsReward = [];
 
@@ -20,7 +21,7 @@ public sealed class ListRewards
         }
         try
         {
-            var parsed = JsonSerializer.Deserialize<ListRewards>(json, Options) ?? new ListRewards();
+            var parsed = JsonSerializer.Deserialize(json, Json.ListRewards) ?? new ListRewards();
             parsed.lsReward = [.. (parsed.lsReward ?? []).Where(IsKnown)];
             return parsed;
         }
@@ -33,4 +34,9 @@ public sealed class ListRewards
 
     private static bool IsKnown(ItemReWard? reward) =>
         reward is not null && reward.id >= ItemReWard.CoinId && reward.id <= ItemReWard.LastBoosterId && reward.count > 0;
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(ListRewards))]
+    private sealed partial class ListRewardsJson : JsonSerializerContext;
 }

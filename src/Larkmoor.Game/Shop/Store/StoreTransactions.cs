@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Larkmoor.Engine.Diagnostics;
 using Larkmoor.Engine.Storage;
 
@@ -24,11 +25,11 @@ public sealed class StoreTransaction
 /// atomically on every change like the player record. A paid transaction stays "paid" until the
 /// game has granted it, so a launch after a crash or a close finds it again.
 /// </summary>
-public sealed class StoreTransactions
+public sealed partial class StoreTransactions
 {
     public const string FileName = "store_transactions.json";
     public const string DamagedSuffix = ".damaged";
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, MaxDepth = 8 };
+    private static readonly StoreRecordJson Json = new(new JsonSerializerOptions { IncludeFields = true, MaxDepth = 8 });
 
     private readonly string path;
     private readonly Log log;
@@ -86,7 +87,7 @@ public sealed class StoreTransactions
         }
         try
         {
-            var parsed = JsonSerializer.Deserialize<Record>(files.ReadAllBytes(path), Options);
+            var parsed = JsonSerializer.Deserialize(files.ReadAllBytes(path), Json.Record);
             record = parsed ?? new Record();
             record.transactions = [.. (record.transactions ?? []).Where(t => t is not null && t.id.Length > 0)];
         }
@@ -110,7 +111,7 @@ public sealed class StoreTransactions
     {
         try
         {
-            AtomicFileWriter.Write(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record, Options)), files);
+            AtomicFileWriter.Write(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record, Json.Record)), files);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -125,4 +126,9 @@ public sealed class StoreTransactions
         public int nextId;
         public List<StoreTransaction> transactions = [];
     }
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Record))]
+    private sealed partial class StoreRecordJson : JsonSerializerContext;
 }

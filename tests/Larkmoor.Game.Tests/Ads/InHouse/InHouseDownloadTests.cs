@@ -4,6 +4,7 @@ using Larkmoor.Game.Core;
 namespace Larkmoor.Game.Tests.Ads.InHouse;
 
 /// <summary>The start-up sequence against a loopback campaign service: what is fetched, what is kept, what is fetched again.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class InHouseDownloadTests : InHouseTest
 {
     private static readonly Campaign First = new("c1", 100, "https://example.com/one", CampaignService.PictureCreative("one.png"));

@@ -6,6 +6,7 @@ using Larkmoor.Game.UI.Main;
 namespace Larkmoor.Game.Tests.Ads.InHouse;
 
 /// <summary>Names, addresses and answers from the campaign service that must not reach the disk, the system or the frame.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class InHouseSafetyTests : InHouseTest
 {
     private static readonly byte[] Marker = "written by a hostile campaign"u8.ToArray();

@@ -6,6 +6,7 @@ using Larkmoor.Game.Ads.InHouse;
 namespace Larkmoor.Game.Tests.Ads.InHouse;
 
 /// <summary>The pictures and videos on screen: what they show, when they may close, what they pay and report.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class InHouseShowTests : InHouseTest
 {
     private void OfferPictureAndVideo() => Service.Offer(

@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text;
+using Larkmoor.LevelGen.Proof;
+
+namespace Larkmoor.LevelGen.Verbs;
+
+/// <summary>
+/// <c>docs [--jobs J]</c>: rewrites the level table of docs/levels.md. Each level's line is its proven
+/// line replayed through the real game; a line that no longer wins stops the verb before it writes.
+/// </summary>
+internal static class DocsVerb
+{
+    public static Command Create()
+    {
+        var jobs = LevelArguments.Jobs();
+        var command = new Command("docs", "Replay every level's proven line through the real game and rewrite the table of docs/levels.md.") { jobs };
+        command.SetAction(parseResult =>
+        {
+            var paths = LevelArguments.Repo();
+            var lines = ProvenLine.ReplayAll(LevelFiles.Sources(paths.Sources), parseResult.GetValue(jobs));
+            var faults = lines.Where(l => !l.Holds).ToList();
+            if (faults.Count > 0)
+            {
+                faults.ForEach(f => parseResult.InvocationConfiguration.Error.WriteLine(f.Fault));
+                return LevelGenCli.Failed;
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(paths.Docs)!);
+            File.WriteAllText(paths.Docs, Table(lines) + KeptSections(paths.Docs));
+            parseResult.InvocationConfiguration.Output.WriteLine($"wrote {paths.Docs}");
+            return LevelGenCli.Ok;
+        });
+        return command;
+    }
+
+    private static string Table(IReadOnlyList<ProvenLine> lines)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("# Levels");
+        text.AppendLine();
+        text.AppendLine("The 80 shipped levels, made from `levels/*.txt` by `tools/Larkmoor.LevelGen` (format: `levels/README.md`).");
+        text.AppendLine("Cells are written (column, row) with row 0 at the top; a launch is named by its button cell.");
+        text.AppendLine("Each line is a won game of the real game, stored in the level's source with the seed that deals its");
+        text.AppendLine("cars (`seed:`, `launches:`, `left:`); a test replays every one and checks that it wins with those");
+        text.AppendLine("moves left. Levels 1, 2 and 3 are made by hand and their line says what each launch does. Level 7");
+        text.AppendLine("is made by hand too, but its line in words takes the rainbow bus booster; the others were drafted");
+        text.AppendLine("to the level plan (`tools/Larkmoor.LevelGen/Draft/LevelPlans.cs`). For these the line is the level");
+        text.AppendLine("bot's game on that seed, without boosters, each car as the game offered it. The bag's order is random");
+        text.AppendLine("outside levels 1 and 2, so a game on another seed goes differently; `play N --trace` shows the board");
+        text.AppendLine("move by move. Moves were set from the bot's slower games with room to spare, most room early and on");
+        text.AppendLine("the breathers, then raised (and grass targets lowered) where the level bot fell short (below).");
+        text.AppendLine();
+        text.AppendLine("| Level | Win type | Size | Moves | Introduces | Intended winning line |");
+        text.AppendLine("|---|---|---|---|---|---|");
+        foreach (var line in lines)
+        {
+            var source = line.Source;
+            var map = Source.LevelCompiler.Compile(source);
+            var title = source.Title.Length > 0 ? $" *{source.Title}*" : "";
+            var said = source.Line.Length > 0 ? source.Line : LineText.Of(line.Replay!.Launches);
+            var proof = string.Create(CultureInfo.InvariantCulture, $"{said} (seed {source.ProofSeed}, {source.ProofLeft} moves left)");
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {line.Level}{title} | {map.winType} | {map.width}x{map.height} | {map.numberOfMove} | {Cell(source.Teaches)} | {Cell(proof)} |"));
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The sections after the level table (the bot's proof run) are written by hand and kept.</summary>
+    private static string KeptSections(string docs)
+    {
+        if (!File.Exists(docs))
+        {
+            return "";
+        }
+        var text = File.ReadAllText(docs);
+        var at = text.IndexOf("\n## ", StringComparison.Ordinal);
+        return at < 0 ? "" : text[at..];
+    }
+
+    private static string Cell(string text) => text.Length == 0 ? "—" : text.Replace("|", "\\|", StringComparison.Ordinal);
+}

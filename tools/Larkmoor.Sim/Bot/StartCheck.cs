@@ -1,0 +1,22 @@
+using Larkmoor.Game.Core;
+
+namespace Larkmoor.Sim.Bot;
+
+/// <summary>
+/// What the real game does to a level before the first launch: cars that drive off their placed
+/// cell (nothing holds them) and cars cleared by lines that stand ready at the start.
+/// </summary>
+internal sealed record StartCheck(int Moved, int Cleared)
+{
+    public bool IsStill => Moved == 0 && Cleared == 0;
+
+    public static StartCheck Of(Map map, int level)
+    {
+        var placed = map.mapIds.Where(m => ContentIds.IsCar(m.idContent)).Select(m => m.tile).ToHashSet();
+        using var game = new BotGame(map, level, seed: 0, BotSettings.Default.FrameSeconds);
+        var standing = game.Game?.board.cars.Select(c => new Tile(c.X, c.Y)).ToList() ?? [];
+        var cleared = Math.Max(0, placed.Count - standing.Count);
+        var emptied = placed.Count(cell => !standing.Contains(cell));
+        return new StartCheck(Math.Max(0, emptied - cleared), cleared);
+    }
+}
