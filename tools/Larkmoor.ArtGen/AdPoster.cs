@@ -4,7 +4,7 @@ using static Larkmoor.ArtGen.Shapes;
 namespace Larkmoor.ArtGen;
 
 /// <summary>Cross-promo poster for our made-up game "Bubble Orchard": fruit floating in glossy bubbles.</summary>
-internal static class AdPoster
+internal static partial class AdPoster
 {
     private const int W = 900;
     private const int H = 1400;

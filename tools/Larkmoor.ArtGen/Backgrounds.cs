@@ -192,19 +192,8 @@ internal static class Backgrounds
         c.DrawRect(0, 1828, ScreenW, 14, kerb);
         using var lane = Stroke(Palette.WithAlpha(SKColors.White, 0.8f), 10f);
         lane.PathEffect = SKPathEffect.CreateDash([50f, 40f], 0);
+        // The road stays empty: the splash and loading screens drive their own cars along it.
         c.DrawLine(0, 1755, ScreenW, 1755, lane);
-        (float X, SKColor Color)[] cars = [(140, Palette.Red), (470, Palette.Yellow), (820, Palette.Green)];
-        foreach (var (x, color) in cars)
-        {
-            WithShadow(c, () =>
-            {
-                c.Save();
-                c.Translate(x - 80, 1690);
-                c.Scale(1.25f);
-                Cars.DrawSedan(c, color);
-                c.Restore();
-            }, dy: 6f, sigma: 3f);
-        }
         for (var x = 60f; x < ScreenW; x += 180)
         {
             Scenery.Tree(c, x, 1600 + (x % 360 == 60 ? 0 : 20), 42, rng);

@@ -11,6 +11,7 @@ internal static class Catalog
         .. Goals.All(),
         .. Effects.All(),
         .. Ui.All(),
+        .. Ui.Switches(),
         .. Tutorial.All(),
         .. Rewards.All(),
         .. ShopArt.All(),

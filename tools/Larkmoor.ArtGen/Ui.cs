@@ -4,7 +4,7 @@ using static Larkmoor.ArtGen.Shapes;
 namespace Larkmoor.ArtGen;
 
 /// <summary>Menus and HUD: panels, buttons, stars, icons, map nodes, bars and the tutorial hand.</summary>
-internal static class Ui
+internal static partial class Ui
 {
     private static readonly SKColor HudBlue = Palette.Hex(0x3A6FE8);
     private static readonly SKColor IconEdge = Palette.Hex(0x2B3A78);

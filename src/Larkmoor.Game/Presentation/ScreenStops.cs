@@ -14,7 +14,7 @@ namespace Larkmoor.Game.Presentation;
 /// </summary>
 public static class ScreenStops
 {
-    public const int TourLevel = 12;
+    public const int TourLevel = 8;
     private const int TourCoins = 480;
 
     public static IEnumerable<ScreenStop> All()
@@ -41,8 +41,8 @@ public static class ScreenStops
         yield return new("level-pause", "Pause", r => Level(r, TourLevel, "pause"), 1f);
         yield return new("level-no-moves", "No moves", r => Level(r, TourLevel, "nomoves"), 1.2f);
         yield return new("level-booster", "Booster", r => Level(r, TourLevel, "booster"), 1.2f);
-        yield return new("level-win", "Level complete", r => Level(r, TourLevel, "win"), 5f);
-        yield return new("level-lose", "Out of moves", r => Level(r, TourLevel, "lose"), 3f);
+        yield return new("level-win", "Level complete", r => EndPanel(r, "win"), 1.2f);
+        yield return new("level-lose", "Out of moves", r => EndPanel(r, "lose"), 1.2f);
         yield return new("level-popup-energy", "Out of energy (in a level)", r => Level(r, TourLevel, popup: p => p.getEnergy, life: 0));
         yield return new("level-popup-restart", "Restart", r => Level(r, TourLevel, popup: p => p.restartPopup));
         yield return new("level-popup-quit", "Leave level", r => Level(r, TourLevel, popup: p => p.quitPopup));
@@ -117,13 +117,26 @@ public static class ScreenStops
         }
     }
 
+    // The end panel plays its banner first; the stop is its result panel.
+    private static IEnumerator<object?> EndPanel(Runtime runtime, string preview)
+    {
+        var steps = Level(runtime, TourLevel, preview);
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        var giveUpAt = runtime.Clock.RealTime + 20;
+        yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt
+            || runtime.FindObjectOfType<GameEndController>() is { popupStar.ActiveInHierarchy: true } or { popupLose.ActiveInHierarchy: true });
+    }
+
     private static IEnumerator<object?> Editor(Runtime runtime)
     {
         runtime.Scenes.LoadScene(SceneNames.Editor);
         yield return Wait.Frame;
     }
 
-    // A player a dozen levels in, with coins to spend and today's gift already taken.
+    // A player well into the first area, with coins to spend and today's gift already taken.
     private static void Record(Runtime runtime, int life)
     {
         runtime.Settings.SetInt(Splash.FirstPlayGameKey, 1);

@@ -20,8 +20,8 @@ internal static class GamePlaySceneEndPanel
     private static readonly Vector2 PanelSize = new(860f, 1000f);
     private static readonly Vector2 StarSize = new(180f, 180f);
     private static readonly Vector2[] StarSlots = [new(-230f, 190f), new(0f, 240f), new(230f, 190f)];
-    private static readonly Vector2 LeftButton = new(-190f, -360f);
-    private static readonly Vector2 RightButton = new(190f, -360f);
+    private static readonly Vector2 LeftButton = new(-190f, -330f);
+    private static readonly Vector2 RightButton = new(190f, -330f);
 
     public static GameEndController Build(Runtime runtime)
     {
@@ -80,8 +80,11 @@ internal static class GamePlaySceneEndPanel
         {
             field.starProcess[i] = Picture(result, "Slot" + i, "star_off", StarSlots[i], StarSize).GameObject;
         }
-        Text(result, "ScoreCaption", "Score", new Vector2(0f, 20f), 52f);
-        end.tmpContent = Text(result, "Score", "0", new Vector2(0f, -70f), 96f);
+        Text(result, "Headline", GameEndController.WinHeadline, new Vector2(0f, 370f), 56f);
+        Text(result, "ScoreCaption", "Score", new Vector2(0f, 40f), 48f);
+        end.tmpContent = Text(result, "Score", "0", new Vector2(0f, -40f), 96f);
+        end.txtEarned = Text(result, "Earned", "", new Vector2(30f, -165f), 46f);
+        Picture(result, "EarnedEnergy", "energy", new Vector2(-330f, -165f), new Vector2(80f, 80f));
         var (retry, _) = PopupTemplate.CreateButton(result, "BtnRetry", "button_green", "Retry", LeftButton, PopupTemplate.ButtonSize);
         retry.onPress.AddListener(end.Retry);
         var (next, _) = PopupTemplate.CreateButton(result, "BtnNext", "button_orange", "Next", RightButton, PopupTemplate.ButtonSize);
@@ -95,9 +98,12 @@ internal static class GamePlaySceneEndPanel
     private static void BuildLoseResult(GameEndController end, GameObject content)
     {
         var result = content.CreateChild("LoseResult");
-        end.txtLevelLose = Text(result, "Level", "", new Vector2(0f, 220f), 84f);
-        Text(result, "ScoreCaption", "Score", new Vector2(0f, 60f), 52f);
-        end.txtScoreLose = Text(result, "Score", "0", new Vector2(0f, -40f), 96f);
+        end.txtLevelLose = Text(result, "Level", "", new Vector2(0f, 300f), 76f);
+        end.txtHeadlineLose = Text(result, "Headline", GameEndController.LoseHeadline, new Vector2(0f, 190f), 64f);
+        end.txtHeadlineLose.Color = PopupTemplate.TitleOutline;
+        end.txtReasonLose = Text(result, "Reason", "", new Vector2(0f, 110f), 44f);
+        Text(result, "ScoreCaption", "Score", new Vector2(0f, 10f), 48f);
+        end.txtScoreLose = Text(result, "Score", "0", new Vector2(0f, -80f), 96f);
         var (retry, _) = PopupTemplate.CreateButton(result, "BtnRetry", "button_green", "Retry", LeftButton, PopupTemplate.ButtonSize);
         retry.onPress.AddListener(end.Retry);
         var (home, caption) = PopupTemplate.CreateButton(result, "BtnHome", "button_red", "Home", RightButton, PopupTemplate.ButtonSize);

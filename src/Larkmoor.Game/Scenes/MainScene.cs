@@ -26,6 +26,9 @@ public static class MainScene
     private const int LoadingOrder = 200;
     private static readonly Vector2 FlyCoinSize = new(84f, 84f);
     private static readonly string[] BoosterSprites = ["booster_rainbow", "booster_towtruck", "booster_police"];
+    // The backdrop's painted road, once it is scaled and lifted onto the bottom edge.
+    private const float LoadingRoadY = -762f;
+    private static readonly string[] LoadingCars = ["car_blue_right", "car_yellow_right", "car_pink_right"];
     private static readonly string[] LoadingIcons = ["car_red_right", "ambulance_right", "police_right", "towtruck_right", "rainbow_right", "helicopter"];
 
     public static void Register(Runtime runtime)
@@ -100,7 +103,9 @@ public static class MainScene
         var loading = canvas.AddComponent<LoadScene>();
         var screen = canvas.CreateChild("Screen");
         screen.Transform.Size = Engine.Drawing.Canvas.ReferenceSize;
-        Image(screen, "Background", Vector2.Zero, Engine.Drawing.Canvas.ReferenceSize * 1.2f, "splash_bg", raycast: true);
+        // Oversized for letterboxed windows, but lifted so its road sits on the screen's bottom edge.
+        var backdrop = Engine.Drawing.Canvas.ReferenceSize * 1.2f;
+        Image(screen, "Background", new Vector2(0f, (backdrop.Y - Engine.Drawing.Canvas.ReferenceSize.Y) / 2f), backdrop, "splash_bg", raycast: true);
         Image(screen, "Logo", new Vector2(0f, 420f), new Vector2(820f, 360f), "logo").PreserveAspect = true;
         var halo = Image(screen, "Halo", new Vector2(0f, -60f), new Vector2(420f, 420f), "circle");
         halo.Alpha = 0.35f;
@@ -111,6 +116,15 @@ public static class MainScene
             return image.GameObject;
         })];
         Label(screen, "Text", new Vector2(0f, -360f), new Vector2(700f, 90f), "Loading...", 64f);
+        var motion = screen.AddComponent<Presentation.ScreenMotion>();
+        motion.halo = halo;
+        motion.bobbing = screen.CreateChild("Bob").Transform;
+        foreach (var icon in loading.lsIcon)
+        {
+            icon.Transform.SetParent(motion.bobbing, keepWorldPosition: false);
+        }
+        motion.cars = [.. LoadingCars.Select((sprite, i) =>
+            Image(screen, "Car" + i, new Vector2(-700f + i * 470f, LoadingRoadY), new Vector2(190f, 190f), sprite).Transform)];
         screen.SetActive(false);
         loading.screen = screen;
         return loading;

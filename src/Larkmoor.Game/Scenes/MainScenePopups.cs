@@ -55,21 +55,33 @@ internal static class MainScenePopups
             stars[i] = Image(content, "StarOn" + i, at, size, "star_on").GameObject;
         }
         popup.starField.starProcess = stars;
-        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 290f), "panel_dark");
+        // An inset of the cream panel itself, warmer, so the goal reads as part of the popup.
+        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 300f), "panel");
         goalBox.Sliced = true;
+        goalBox.Color = Color.FromHex("#F2D7A6");
         var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 60f), "Goal", 48f);
         caption.OutlineColor = PopupTemplate.TitleOutline;
         var clear = goalBox.GameObject.CreateChild("ClearCars");
-        Image(clear, "CarA", new Vector2(-200f, -20f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
-        Label(clear, "Text", new Vector2(80f, -20f), new Vector2(420f, 80f), "Clear all the cars", 50f);
+        Image(clear, "CarA", new Vector2(-200f, 0f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
+        GoalText(Label(clear, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "Clear all the cars", 50f));
         popup.clearCars = clear;
         var goal = goalBox.GameObject.CreateChild("Ambulances");
-        popup.icon = Image(goal, "Icon", new Vector2(-220f, -20f), new Vector2(140f, 140f), "");
+        popup.icon = Image(goal, "Icon", new Vector2(-220f, 0f), new Vector2(140f, 140f), "");
         popup.icon.PreserveAspect = true;
         popup.lstartget = GoalSprites;
-        popup.txtGoal = Label(goal, "Text", new Vector2(80f, -20f), new Vector2(420f, 80f), "", 50f);
+        popup.txtGoal = GoalText(Label(goal, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "", 50f));
+        popup.txtMoves = GoalText(Label(goalBox.GameObject, "Moves", new Vector2(0f, -100f), new Vector2(600f, 56f), "", 42f));
         popup.Ambulances = goal;
         return popup;
+    }
+
+    private static TextLabel GoalText(TextLabel label)
+    {
+        label.Color = Brown;
+        label.OutlineWidth = 0f;
+        label.Wrap = true;
+        label.MaxLines = 2;
+        return label;
     }
 
     private static WatchAdsPopup BuildWatchAds(GameObject canvas)
@@ -90,9 +102,11 @@ internal static class MainScenePopups
         var left = -WatchAdsPopup.PageWidth / 2f;
         var trackWidth = 2 * WatchAdsPopup.PageWidth;
         var track = Image(strip, "Track", new Vector2(left + trackWidth / 2f, -170f), new Vector2(trackWidth, 48f), "star_bar_bg");
+        track.Sliced = true;
         // The bar grows from the track's left end.
         var start = track.GameObject.CreateChild("BarStart", new Vector2(-trackWidth / 2f, 0f));
         var bar = Image(start, "Bar", Vector2.Zero, new Vector2(0f, 40f), "star_bar_fill");
+        bar.Sliced = true;
         popup.process = bar;
         const int cells = 6;
         popup.lsItems = new ItemBooster[cells];
@@ -136,7 +150,7 @@ internal static class MainScenePopups
         cell.icon = Image(frame.GameObject, "Icon", new Vector2(0f, 10f), new Vector2(130f, 130f), "");
         cell.icon.PreserveAspect = true;
         cell.numberTxt = Label(frame.GameObject, "Count", new Vector2(0f, -100f), new Vector2(200f, 64f), "", 52f);
-        var tick = Image(frame.GameObject, "Tick", new Vector2(70f, -40f), new Vector2(80f, 80f), "star_on");
+        var tick = Image(frame.GameObject, "Tick", new Vector2(70f, -40f), new Vector2(84f, 84f), "tick");
         cell.tick = tick.GameObject;
         return cell;
     }
@@ -181,10 +195,10 @@ internal static class MainScenePopups
         var look = new PopupLook("Settings", new Vector2(900f, 780f)) { Parts = PopupParts.Close };
         var popup = PopupTemplate.Build<SettingPopup>(canvas, SettingName, look);
         var content = popup.content!.GameObject;
-        popup.musicOff = Toggle(content, "Music", new Vector2(-270f, 70f), () => popup.OnButtonMusic(true));
-        popup.soundOff = Toggle(content, "Sound", new Vector2(0f, 70f), () => popup.OnButtonSound(true));
-        popup.markingsOff = Toggle(content, MarkingsName, new Vector2(270f, 70f), popup.OnButtonMarkings, "Car\nmarkings");
-        var (save, saveCaption) = PopupTemplate.CreateButton(content, SaveProgressName, "button_blue", "Saved progress", new Vector2(0f, -200f), new Vector2(560f, 130f));
+        popup.musicOff = Toggle(content, "Music", new Vector2(-270f, 110f), () => popup.OnButtonMusic(true), "icon_music");
+        popup.soundOff = Toggle(content, "Sound", new Vector2(0f, 110f), () => popup.OnButtonSound(true), "icon_sound");
+        popup.markingsOff = Toggle(content, MarkingsName, new Vector2(270f, 110f), popup.OnButtonMarkings, "mark_yellow", "Car markings");
+        var (save, saveCaption) = PopupTemplate.CreateButton(content, SaveProgressName, "button_blue", "Saved progress", new Vector2(0f, -215f), new Vector2(560f, 130f));
         saveCaption.Transform.LocalPosition = new Vector2(40f, 4f);
         saveCaption.Transform.Size = new Vector2(420f, 72f);
         Image(save.GameObject, "Icon", new Vector2(-220f, 4f), new Vector2(90f, 90f), "backup").PreserveAspect = true;
@@ -192,17 +206,25 @@ internal static class MainScenePopups
         return popup;
     }
 
-    private static GameObject Toggle(GameObject content, string name, Vector2 at, Action onPress, string? caption = null)
+    /// <summary>
+    /// A round switch with its picture, the caption under it on the panel, and an "off" state that
+    /// dims the picture and pins a red cross to the switch's corner, clear of picture and caption.
+    /// </summary>
+    private static GameObject Toggle(GameObject content, string name, Vector2 at, Action onPress, string icon, string? caption = null)
     {
-        var button = PopupTemplate.CreateIconButton(content, "Btn" + name, "button_round", at, new Vector2(220f, 220f));
+        var button = PopupTemplate.CreateIconButton(content, "Btn" + name, "button_round", at, new Vector2(200f, 200f));
         button.onPress.AddListener(onPress);
-        // The "off" mark lies under the caption, so the switch still reads.
-        var off = Image(button.GameObject, "Off", Vector2.Zero, new Vector2(170f, 170f), "close");
-        off.Alpha = 0.85f;
-        off.GameObject.SetActive(false);
-        var label = Label(button.GameObject, "Caption", new Vector2(0f, 0f), new Vector2(190f, caption is null ? 70f : 110f), caption ?? name, caption is null ? 52f : 40f);
+        Image(button.GameObject, "Icon", new Vector2(0f, 6f), new Vector2(120f, 120f), icon).PreserveAspect = true;
+        var off = button.GameObject.CreateChild("Off");
+        var veil = Image(off, "Veil", new Vector2(0f, 4f), new Vector2(176f, 176f), "circle");
+        veil.Color = new Color(0.15f, 0.12f, 0.2f, 0.5f);
+        Image(off, "Cross", new Vector2(72f, 72f), new Vector2(76f, 76f), "close");
+        off.SetActive(false);
+        var label = Label(content, name + "Caption", at + new Vector2(0f, -150f), new Vector2(250f, 90f), caption ?? name, 46f);
         label.OutlineColor = PopupTemplate.CaptionOutline;
-        return off.GameObject;
+        label.Wrap = true;
+        label.MaxLines = 2;
+        return off;
     }
 
     private static StarterPackPopup BuildStarterPack(GameObject canvas)

@@ -13,6 +13,9 @@ public static class SplashScene
     public const string LoadingBarName = "LoadingBarFill";
     private static readonly Vector2 BarSize = new(800f, 60f);
     private const float BarY = -620f;
+    // Where the background's road runs.
+    private const float RoadY = -795f;
+    private static readonly string[] RoadCars = ["car_red_right", "car_yellow_right", "car_green_right"];
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneNames.Splash, Build);
 
@@ -23,7 +26,8 @@ public static class SplashScene
         var canvas = runtime.Create("Canvas");
         canvas.AddComponent<Canvas>();
         AddImage(canvas, "Background", "splash_bg", Vector2.Zero, Canvas.ReferenceSize);
-        AddImage(canvas, "Logo", "logo", new Vector2(0f, 360f), new Vector2(900f, 400f)).PreserveAspect = true;
+        var logo = AddImage(canvas, "Logo", "logo", new Vector2(0f, 360f), new Vector2(900f, 400f));
+        logo.PreserveAspect = true;
         AddLoadingText(canvas);
         var track = AddImage(canvas, "LoadingBar", "loading_bar_bg", new Vector2(0f, BarY), BarSize);
         track.Sliced = true;
@@ -32,6 +36,9 @@ public static class SplashScene
         var fill = AddImage(track.GameObject, LoadingBarName, "loading_bar_fill",
             new Vector2(-Splash.BarFullWidth / 2f, 0f), new Vector2(0f, fillHeight));
         fill.Sliced = true;
+        var motion = canvas.AddComponent<ScreenMotion>();
+        motion.bobbing = logo.Transform;
+        motion.cars = [.. RoadCars.Select((sprite, i) => AddImage(canvas, "Car" + i, sprite, new Vector2(-700f + i * 470f, RoadY), new Vector2(160f, 160f)).Transform)];
         var splash = canvas.AddComponent<Splash>();
         splash.processStar = fill;
     }

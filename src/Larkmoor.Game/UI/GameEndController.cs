@@ -97,6 +97,7 @@ public sealed partial class GameEndController : SimplePopup
         StartSequence(LoseSequence());
         SetText(txtLevelLose, "Level " + Number(level));
         SetText(txtScoreLose, Number(score));
+        TellLoss();
         AdsController.Instance?.ShowInterstitial(InterstitialTrigger.Lose);
         if (record is not null && record.currentLevel == level)
         {
@@ -128,6 +129,7 @@ public sealed partial class GameEndController : SimplePopup
             return;
         }
         KeepBestStars(record, level, stars);
+        TellWin(level, record.currentLevel == level);
         if (record.currentLevel == level)
         {
             record.currentLevel++;

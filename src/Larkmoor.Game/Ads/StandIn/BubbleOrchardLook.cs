@@ -82,8 +82,8 @@ internal static class BubbleOrchardLook
         var icon = strip.CreateChild("Icon", new Vector2(-450f, 0f));
         icon.Transform.Size = new Vector2(110f, 110f);
         var iconImage = icon.AddComponent<Image>();
-        iconImage.Sprite = "circle";
-        iconImage.Color = BubbleTints[0];
+        iconImage.Sprite = "ad_icon";
+        iconImage.PreserveAspect = true;
         icon.ScaleTo(1.08f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(realTime: true);
 
         var title = PopupTemplate.CreateLabel(strip, "Title", Title, new Vector2(-90f, 22f), new Vector2(560f, 56f), 46f, Ink);

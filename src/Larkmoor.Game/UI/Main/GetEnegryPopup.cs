@@ -79,7 +79,12 @@ public sealed partial class GetEnegryPopup : MainPopup
         }
         if (txtEnergy is not null && DataController.Instance is { IsLoaded: true } data)
         {
-            txtEnergy.Text = data.gameData.life.ToString(CultureInfo.InvariantCulture) + " / 5";
+            var life = data.gameData.life;
+            txtEnergy.Text = life.ToString(CultureInfo.InvariantCulture) + " / 5";
+            if (txtContent is not null)
+            {
+                txtContent.Text = life <= 0 ? "Out of energy? Refill it and keep playing!" : "Top up your energy and keep playing!";
+            }
         }
     }
 }
