@@ -4,13 +4,19 @@ namespace Larkmoor.Bench;
 
 internal static class Program
 {
-    /// <summary>"quick" prints the steady-state figures; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>"quick" prints the steady-state figures ("idle" only the idle and driving frames on real levels); anything else goes to BenchmarkDotNet.</summary>
     private static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "quick")
         {
             Engine.SteadyFrameAllocations.Run();
             Play.PlayBench.Run(Console.Out);
+            Environment.ExitCode = Play.IdleFrameBench.Run(Console.Out);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "idle")
+        {
+            Environment.ExitCode = Play.IdleFrameBench.Run(Console.Out);
             return;
         }
         if (args.Length > 0 && args[0] == "scan")

@@ -9,8 +9,8 @@ using RayColor = Raylib_cs.Color;
 namespace Larkmoor.Desktop;
 
 /// <summary>
-/// Draws a frame's draw list, in order, into the fixed-size canvas render texture. Every item
-/// arrives in canvas units (the engine has already applied the camera), so one pass draws all.
+/// Draws a frame's draw list, in order, through one scale from canvas units to the target's pixels.
+/// Every item arrives in canvas units (the engine has already applied the camera), so one pass draws all.
 /// </summary>
 internal sealed class CanvasRenderer : IDisposable
 {
@@ -24,7 +24,8 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly TextDrawer text;
     private readonly Shader flashShader;
     private readonly Vector2[] fan = new Vector2[RadialFill.MaxPoints];
-    private RenderTexture2D target;
+    private RenderTexture2D canvas;
+    private Letterbox view;
     private ClipRect clip;
     private bool clipVisible;
     private bool scissoring;
@@ -34,23 +35,58 @@ internal sealed class CanvasRenderer : IDisposable
         this.sprites = sprites;
         text = new TextDrawer(font, metrics);
         flashShader = Raylib.LoadShaderFromMemory(null, FlashShader.Fragment);
-        target = Raylib.LoadRenderTexture(CanvasSpace.Width, CanvasSpace.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    public Texture2D Texture => target.Texture;
-
-    /// <summary>Refreshes the canvas's mipmaps so a window smaller than the canvas samples it smoothly.</summary>
-    public void PrepareForMinifying()
+    /// <summary>
+    /// Draws into the window at the window's own resolution, scaled into its letterbox, so no pixel
+    /// is drawn that the player does not see and nothing is resampled afterwards.
+    /// </summary>
+    public void DrawToWindow(DrawList list, EngineColor background, Letterbox letterbox, RayColor bars)
     {
-        Raylib.GenTextureMipmaps(ref target.Texture);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-    }
-
-    public void Draw(DrawList list, EngineColor background)
-    {
-        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
+        DrawBars(letterbox, bars);
+        Draw(list, letterbox);
+        pixelTextures.EndFrame();
+    }
+
+    /// <summary>Draws the frame once more at the canvas's full 1080 × 1920, for screenshots.</summary>
+    public Texture2D DrawCanvas(DrawList list, EngineColor background)
+    {
+        if (canvas.Id == 0)
+        {
+            canvas = Raylib.LoadRenderTexture(CanvasSpace.Width, CanvasSpace.Height);
+        }
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
+        Draw(list, new Letterbox(Vector2.Zero, 1f));
+        Raylib.EndTextureMode();
+        return canvas.Texture;
+    }
+
+    private static void DrawBars(Letterbox letterbox, RayColor bars)
+    {
+        var offset = letterbox.Offset;
+        var drawn = letterbox.DrawnSize;
+        var width = drawn.X + 2f * offset.X;
+        var height = drawn.Y + 2f * offset.Y;
+        if (offset.X > 0f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0f, 0f, offset.X, height), bars);
+            Raylib.DrawRectangleRec(new Rectangle(offset.X + drawn.X, 0f, offset.X + 1f, height), bars);
+        }
+        if (offset.Y > 0f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0f, 0f, width, offset.Y), bars);
+            Raylib.DrawRectangleRec(new Rectangle(0f, offset.Y + drawn.Y, width, offset.Y + 1f), bars);
+        }
+    }
+
+    private void Draw(DrawList list, Letterbox letterbox)
+    {
+        view = letterbox;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(letterbox.Offset.X, letterbox.Offset.Y, 0f);
+        Rlgl.Scalef(letterbox.Scale, letterbox.Scale, 1f);
         // Keep the canvas opaque: translucent items blend colour but only add coverage to alpha.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -74,13 +110,15 @@ internal sealed class CanvasRenderer : IDisposable
         }
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        pixelTextures.EndFrame();
+        Rlgl.PopMatrix();
     }
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(target);
+        if (canvas.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+        }
         Raylib.UnloadShader(flashShader);
         pixelTextures.Dispose();
     }
@@ -127,10 +165,11 @@ internal sealed class CanvasRenderer : IDisposable
             clipVisible = true;
             return true;
         }
-        var x0 = (int)MathF.Floor(Math.Clamp(CanvasSpace.HalfWidth + wanted.MinX, 0f, CanvasSpace.Width));
-        var x1 = (int)MathF.Ceiling(Math.Clamp(CanvasSpace.HalfWidth + wanted.MaxX, 0f, CanvasSpace.Width));
-        var y0 = (int)MathF.Floor(Math.Clamp(CanvasSpace.HalfHeight - wanted.MaxY, 0f, CanvasSpace.Height));
-        var y1 = (int)MathF.Ceiling(Math.Clamp(CanvasSpace.HalfHeight - wanted.MinY, 0f, CanvasSpace.Height));
+        // The scissor box is in the target's pixels, so the canvas rectangle goes through the view.
+        var x0 = (int)MathF.Floor(ToTarget(view.Offset.X, Math.Clamp(CanvasSpace.HalfWidth + wanted.MinX, 0f, CanvasSpace.Width)));
+        var x1 = (int)MathF.Ceiling(ToTarget(view.Offset.X, Math.Clamp(CanvasSpace.HalfWidth + wanted.MaxX, 0f, CanvasSpace.Width)));
+        var y0 = (int)MathF.Floor(ToTarget(view.Offset.Y, Math.Clamp(CanvasSpace.HalfHeight - wanted.MaxY, 0f, CanvasSpace.Height)));
+        var y1 = (int)MathF.Ceiling(ToTarget(view.Offset.Y, Math.Clamp(CanvasSpace.HalfHeight - wanted.MinY, 0f, CanvasSpace.Height)));
         clipVisible = x1 > x0 && y1 > y0;
         if (clipVisible)
         {
@@ -139,6 +178,8 @@ internal sealed class CanvasRenderer : IDisposable
         }
         return clipVisible;
     }
+
+    private float ToTarget(float offset, float canvasPixels) => offset + canvasPixels * view.Scale;
 
     private void DrawSprite(in DrawItem item, string name, bool flipX, bool flipY, bool preserveAspect)
     {

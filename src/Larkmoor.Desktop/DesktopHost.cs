@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Larkmoor.Bot;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Engine.Web;
 using Larkmoor.Game.Ads.InHouse;
+using Larkmoor.Game.Editor;
 using Larkmoor.Game.Scenes;
 using Larkmoor.Game.Tutorials;
 using Raylib_cs;
@@ -14,7 +16,7 @@ namespace Larkmoor.Desktop;
 
 /// <summary>
 /// The window: opens it, boots the game and runs the frame loop (input, update, draw into the
-/// canvas texture, letterboxed blit) until the player closes it or the game quits.
+/// letterboxed window) until the player closes it or the game quits.
 /// All raylib calls happen on this thread.
 /// </summary>
 internal sealed class DesktopHost
@@ -77,7 +79,7 @@ internal sealed class DesktopHost
         window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), Path.Combine(runtime.Data.Path, "cache"), log.Debug);
         var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
@@ -101,6 +103,8 @@ internal sealed class DesktopHost
             else
             {
                 GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+                // The editor's Check plays the edited level with the level bot, off the frame loop.
+                runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
                 if (options.TutorialTaps > 0)
                 {
                     TutorialPreview.Begin(runtime, options.TutorialTaps);
@@ -170,10 +174,13 @@ internal sealed class DesktopHost
                 runtime.Quit();
                 return 0;
             }
-            renderer.Draw(runtime.BuildDrawListForDrawing(), runtime.MainCamera?.Background ?? DefaultBackground);
-            Present(renderer, letterbox);
+            var drawList = runtime.BuildDrawListForDrawing();
+            var background = runtime.MainCamera?.Background ?? DefaultBackground;
+            Raylib.BeginDrawing();
+            renderer.DrawToWindow(drawList, background, letterbox, BarColor);
+            Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens?.AfterFrame(renderer.Texture) == true)
+            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
             {
                 if (screens.Failure is { } failure)
                 {
@@ -208,7 +215,7 @@ internal sealed class DesktopHost
             }
             if (options.ScreenshotPath is not null && frame >= options.Frames)
             {
-                if (!Screenshot.Save(renderer.Texture, options.ScreenshotPath))
+                if (!Screenshot.Save(renderer.DrawCanvas(drawList, background), options.ScreenshotPath))
                 {
                     Console.Error.WriteLine($"larkmoor: could not write {options.ScreenshotPath}");
                     return 1;
@@ -216,23 +223,6 @@ internal sealed class DesktopHost
                 return 0;
             }
         }
-    }
-
-    private static void Present(CanvasRenderer renderer, Letterbox letterbox)
-    {
-        if (letterbox.Scale < 1f)
-        {
-            renderer.PrepareForMinifying();
-        }
-        var texture = renderer.Texture;
-        var drawn = letterbox.DrawnSize;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        Raylib.DrawTexturePro(texture,
-            new Rectangle(0f, 0f, texture.Width, -texture.Height),
-            new Rectangle(letterbox.Offset.X, letterbox.Offset.Y, drawn.X, drawn.Y),
-            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
     }
 
     private IAudioBackend OpenAudio(string soundsFolder, Action<string> log, Func<double> now)

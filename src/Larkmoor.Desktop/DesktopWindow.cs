@@ -26,7 +26,9 @@ internal sealed class DesktopWindow
     /// <summary>Opens the window hidden, so it shows up only once it has its place.</summary>
     public static bool Init(string title)
     {
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint
+        // No multisampling: the frame is drawn straight into the window, where a software rasterizer pays
+        // for every sample, and sprites and glyphs bring their own soft edges.
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow
             | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowPlacement.MinWidth, WindowPlacement.MinHeight, title);
         return Raylib.IsWindowReady();

@@ -6,7 +6,8 @@ namespace Larkmoor.Desktop;
 /// <summary>
 /// The game font as a signed-distance-field atlas holding Latin-1 (32..255), with each glyph's
 /// placement copied into managed arrays so text layout never calls into raylib per character.
-/// Falls back to raylib's built-in bitmap font when the font file is missing or unusable.
+/// Falls back to raylib's built-in bitmap font when the font file is missing or unusable. The
+/// built atlas is kept in the data folder, so only the first start pays for building it.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
@@ -19,15 +20,31 @@ internal sealed class FontAtlas : IDisposable
     private readonly float[] advances = new float[GlyphCount];
     private readonly int fallbackIndex = '?' - FirstCodepoint;
     private readonly bool ownsFont;
+    private readonly bool ownsTexture;
     private Font font;
+    private Texture2D texture;
 
     private FontAtlas(Font font, bool isSdf, bool ownsFont, Shader shader)
     {
         this.font = font;
+        texture = font.Texture;
+        BaseSize = font.BaseSize;
         IsSdf = isSdf;
         this.ownsFont = ownsFont;
         Shader = shader;
         CopyGlyphs();
+    }
+
+    private FontAtlas(Texture2D texture, int baseSize, Shader shader, Rectangle[] sources, Vector2[] offsets, float[] advances)
+    {
+        this.texture = texture;
+        BaseSize = baseSize;
+        IsSdf = true;
+        ownsTexture = true;
+        Shader = shader;
+        sources.CopyTo(this.sources, 0);
+        offsets.CopyTo(this.offsets, 0);
+        advances.CopyTo(this.advances, 0);
     }
 
     public bool IsSdf { get; }
@@ -35,26 +52,44 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>The distance-field shader; only meaningful when <see cref="IsSdf"/>.</summary>
     public Shader Shader { get; }
 
-    public Texture2D Texture => font.Texture;
+    public Texture2D Texture => texture;
 
     /// <summary>The line height the atlas was made for; glyph metrics are in these units.</summary>
-    public float BaseSize => font.BaseSize;
+    public float BaseSize { get; }
 
-    public static FontAtlas Load(string ttfPath, Action<string> log)
+    /// <param name="cacheFolder">Where the built atlas is kept between starts; null builds it every time.</param>
+    public static FontAtlas Load(string ttfPath, string? cacheFolder, Action<string> log)
     {
         if (File.Exists(ttfPath))
         {
             var bytes = File.ReadAllBytes(ttfPath);
+            var cache = cacheFolder is null ? null : new FontAtlasCache(cacheFolder, bytes, log);
+            if (cache is not null && cache.TryLoad(GlyphCount, out var cached, out var cachedSize, out var sources, out var offsets, out var advances))
+            {
+                var atlas = Raylib.LoadTextureFromImage(cached);
+                Raylib.UnloadImage(cached);
+                Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
+                var shader = Raylib.LoadShaderFromMemory(null, SdfShader.Fragment);
+                if (Raylib.IsShaderValid(shader))
+                {
+                    return new FontAtlas(atlas, cachedSize, shader, sources, offsets, advances);
+                }
+                Raylib.UnloadTexture(atlas);
+            }
             foreach (var size in BaseSizes)
             {
-                if (TryBuildSdf(bytes, size, log, out var sdf))
+                if (TryBuildSdf(bytes, size, log, out var sdf, out var image))
                 {
                     var shader = Raylib.LoadShaderFromMemory(null, SdfShader.Fragment);
                     if (Raylib.IsShaderValid(shader))
                     {
-                        return new FontAtlas(sdf, isSdf: true, ownsFont: true, shader);
+                        var built = new FontAtlas(sdf, isSdf: true, ownsFont: true, shader);
+                        cache?.Save(image, size, built.sources, built.offsets, built.advances);
+                        Raylib.UnloadImage(image);
+                        return built;
                     }
                     log("Font: distance-field shader did not compile, using the built-in font");
+                    Raylib.UnloadImage(image);
                     Raylib.UnloadFont(sdf);
                     break;
                 }
@@ -89,12 +124,20 @@ internal sealed class FontAtlas : IDisposable
             Raylib.UnloadFont(font);
             Raylib.UnloadShader(Shader);
         }
+        if (ownsTexture)
+        {
+            Raylib.UnloadTexture(texture);
+            Raylib.UnloadShader(Shader);
+        }
         font = default;
+        texture = default;
     }
 
-    private static unsafe bool TryBuildSdf(byte[] ttf, int baseSize, Action<string> log, out Font result)
+    /// <param name="atlas">The atlas picture, for the cache; the caller unloads it.</param>
+    private static unsafe bool TryBuildSdf(byte[] ttf, int baseSize, Action<string> log, out Font result, out Image atlas)
     {
         result = default;
+        atlas = default;
         var codepoints = new int[GlyphCount];
         for (var i = 0; i < GlyphCount; i++)
         {
@@ -112,18 +155,18 @@ internal sealed class FontAtlas : IDisposable
             return false;
         }
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, baseSize, 0, 1);
+        atlas = Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, baseSize, 0, 1);
         var unpacked = CountUnpacked(glyphs, recs, atlas);
         if (unpacked > 0)
         {
             log($"Font: the {baseSize}px atlas ({atlas.Width}x{atlas.Height}) left {unpacked} glyphs out, trying smaller");
             Raylib.UnloadImage(atlas);
+            atlas = default;
             Raylib.UnloadFontData(glyphs, GlyphCount);
             Raylib.MemFree(recs);
             return false;
         }
         var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         result = new Font
         {

@@ -18,9 +18,24 @@ public abstract class Wait
     public static readonly object? Frame = null;
 }
 
+/// <summary>
+/// A game-time wait that a looping sequence yields again and again without allocating: the
+/// sequence reads the length when it is yielded, so one instance serves every round.
+/// </summary>
+public sealed class RepeatedWait
+{
+    private readonly WaitSeconds wait = new(0f, realTime: false);
+
+    public Wait Seconds(float seconds)
+    {
+        wait.Duration = seconds;
+        return wait;
+    }
+}
+
 internal sealed class WaitSeconds(float seconds, bool realTime) : Wait
 {
-    public float Duration { get; } = seconds;
+    public float Duration { get; set; } = seconds;
 
     public bool RealTime { get; } = realTime;
 }

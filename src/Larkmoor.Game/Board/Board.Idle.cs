@@ -9,6 +9,7 @@ namespace Larkmoor.Game.Boards;
 public sealed partial class Board
 {
     private static readonly string[] IdleStates = ["idle_1", "idle_2", "idle_3"];
+    private readonly RepeatedWait idleWait = new();
 
     protected override void Update()
     {
@@ -33,7 +34,7 @@ public sealed partial class Board
             var car = cars[random.Range(0, cars.Count)];
             var state = IdleStates[random.Range(0, IdleStates.Length)];
             car.GameObject.GetComponent<Animator>()?.Play(state);
-            yield return Wait.Seconds(random.Range(0.5f, 1f));
+            yield return idleWait.Seconds(random.Range(0.5f, 1f));
         }
         isStratIdle = false;
     }

@@ -12,6 +12,23 @@ public static class NumberText
     private const int CachedCount = 50_000;
     private static readonly string?[] Texts = new string?[CachedCount];
 
+    /// <summary>
+    /// Makes every cached text now, so a score counting up through numbers never shown before does
+    /// not allocate in the frames it counts (a few milliseconds, once per process).
+    /// </summary>
+    public static void Prepare()
+    {
+        // Filled from the bottom up, so the last text tells whether the rest are there.
+        if (Texts[CachedCount - 1] is not null)
+        {
+            return;
+        }
+        for (var i = 0; i < CachedCount; i++)
+        {
+            Texts[i] ??= i.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
     public static string Of(long value)
     {
         if (value is < 0 or >= CachedCount)

@@ -41,6 +41,7 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
     {
         GameUI = Runtime.FindObjectOfType<UIGamePlayController>();
         move = Runtime.FindObjectOfType<MoveController>();
+        NumberText.Prepare();
         if (StarBar is { } bar)
         {
             bar.FillAmount = 0f;
