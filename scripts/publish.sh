@@ -18,7 +18,7 @@ for rid in "${rids[@]}"; do
   rm -rf "$out"
   # Resources and raylib's native library travel inside the one file and unpack on first start.
   dotnet publish "$project" -c Release -r "$rid" --self-contained -nologo -v quiet -o "$out" \
-    -p:PublishSingleFile=true -p:PublishTrimmed=true \
+    -p:PublishSingleFile=true -p:PublishTrimmed=true -p:EnableTrimAnalyzer=true \
     -p:IncludeNativeLibrariesForSelfExtract=true -p:IncludeAllContentForSelfExtract=true \
     -p:DebugType=none -p:GenerateDocumentationFile=false
   name="larkmoor-$version-$rid"

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Larkmoor.Bot;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
 using Larkmoor.Engine.Web;
 using Larkmoor.Game.Ads.InHouse;
+using Larkmoor.Game.Editor;
 using Larkmoor.Game.Scenes;
 using Larkmoor.Game.Tutorials;
 using Raylib_cs;
@@ -101,6 +103,8 @@ internal sealed class DesktopHost
             else
             {
                 GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+                // The editor's Check plays the edited level with the level bot, off the frame loop.
+                runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
                 if (options.TutorialTaps > 0)
                 {
                     TutorialPreview.Begin(runtime, options.TutorialTaps);

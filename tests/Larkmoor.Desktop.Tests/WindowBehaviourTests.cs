@@ -54,11 +54,12 @@ public sealed class WindowBehaviourTests : IDisposable
     }
 
     [SkippableFact]
-    public void M_mutes_and_the_mute_is_remembered()
+    public void M_mutes_and_the_mute_is_remembered_but_no_ads_is_not()
     {
         SkipWithoutXvfb();
-        Launch("--keys", "M@5");
+        Launch("--keys", "M@5", "--no-ads");
         Assert.Equal(1, Stored().GetInt(MasterVolume.MutedKey));
+        Assert.False(Stored().HasKey(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting));
         Assert.Contains("Volume: muted", File.ReadAllLines(Path.Combine(folder, "log.txt")).Select(Message));
     }
 

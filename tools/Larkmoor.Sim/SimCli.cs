@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
 using Larkmoor.Sim.Funnel;
+using Larkmoor.Sim.Monkey;
 
 namespace Larkmoor.Sim;
 
@@ -20,6 +21,7 @@ internal static class SimCli
         EncryptCommand.Create(),
         FunnelCommand.Create(),
         ShopCommand.Create(),
+        MonkeyCommand.Create(),
     }, "bot", BotCommand.Strategy);
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

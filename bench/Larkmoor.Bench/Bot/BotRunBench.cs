@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Larkmoor.Bot;
 using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.Bench.Bot;

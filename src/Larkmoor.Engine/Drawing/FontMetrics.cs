@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Larkmoor.Engine.Drawing;
 
@@ -7,7 +8,7 @@ namespace Larkmoor.Engine.Drawing;
 /// table the art generator writes beside the font. The window and the headless host lay text out
 /// with the same numbers, so a layout measured in a test is the one the player sees.
 /// </summary>
-public sealed class FontMetrics
+public sealed partial class FontMetrics
 {
     public const int FirstCodepoint = 32;
     public const int LastCodepoint = 255;
@@ -46,7 +47,7 @@ public sealed class FontMetrics
 
     public static FontMetrics Parse(string json)
     {
-        var table = JsonSerializer.Deserialize<MetricsTable>(json, JsonOptions)
+        var table = JsonSerializer.Deserialize(json, Json.MetricsTable)
             ?? throw new FormatException("Empty font metrics.");
         if (table.FirstCodepoint != FirstCodepoint || table.Advances is null)
         {
@@ -75,7 +76,7 @@ public sealed class FontMetrics
         }
     }
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+    private static readonly FontMetricsJson Json = new(new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
 
     private sealed class MetricsTable
     {
@@ -83,4 +84,8 @@ public sealed class FontMetrics
 
         public float[]? Advances { get; set; }
     }
+
+    // Generated ahead of time, so a trimmed build keeps what the serializer needs.
+    [JsonSerializable(typeof(MetricsTable))]
+    private sealed partial class FontMetricsJson : JsonSerializerContext;
 }

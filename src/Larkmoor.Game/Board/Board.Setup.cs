@@ -258,7 +258,8 @@ public sealed partial class Board
         var cell = allTiles[c, r];
         var item = mapData.GetItemGamplayByID(id)!;
         var obj = BoardItemFactory.Create(Runtime, item, cell.Transform.LocalPosition, Transform);
-        cell.objContent.Add(obj);
+        // Items stay in step with their entries, ahead of the buttons and launched cars that have none.
+        cell.objContent.Insert(cell.lsMapId.Count, obj);
         cell.idContent = id;
         cell.lsMapId.Add(new MapID(tile, id));
         CountTarget(id);
@@ -331,8 +332,9 @@ public sealed partial class Board
         }
         else if (ContentIds.IsRoadRoller(id))
         {
-            // Road rollers keep out of the cell's content list: they move on their own.
+            // Road rollers keep out of the cell's lists: they move on their own.
             cell.objContent.Remove(obj);
+            cell.lsMapId.RemoveAt(cell.lsMapId.Count - 1);
             var roller = obj.AddComponent<RoadRoller>();
             roller.direction = item.Facing ?? CarDirection.None;
             roller.currentTile = new Tile(cell.tile.width, cell.tile.height);

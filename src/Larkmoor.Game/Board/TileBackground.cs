@@ -21,7 +21,10 @@ public sealed class TileBackground : Component
     public int trafficNumber;
     public CarDirection directionChange = CarDirection.None;
 
-    /// <summary>Parallel to <see cref="lsMapId"/> for items made by the board; buttons and launched cars add here only.</summary>
+    /// <summary>
+    /// Its first entries are parallel to <see cref="lsMapId"/> (the items made by the board); buttons,
+    /// launched cars and grown grass follow them with no entry.
+    /// </summary>
     public readonly List<GameObject> objContent = [];
     public readonly List<MapID> lsMapId = [];
     public int idContent;

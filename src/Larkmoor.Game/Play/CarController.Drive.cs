@@ -135,7 +135,7 @@ public sealed partial class CarController
             isLockWheel = true;
             cell.isSleep = true;
             cell.isLock = true;
-            cell.objContent.Add(GameObject);
+            cell.objContent.Insert(cell.lsMapId.Count, GameObject);
             cell.lsMapId.Add(new MapID(cell.tile, ID));
         }
     }

@@ -20,41 +20,48 @@ public sealed partial class FindMatches
     /// <summary>Snow and grass updates of this clearing, run one by one after the cars have gone.</summary>
     private readonly List<Action> lsSnowEvents = [];
 
-    /// <summary>The clearing sequence. Cars found by scans while it removes cars join in.</summary>
+    /// <summary>
+    /// The clearing sequence. Cars found by scans while it removes cars join in; lines found after
+    /// its removal loop has passed are cleared in a round of their own, so no car is left matched.
+    /// </summary>
     public IEnumerator<object?> MakeBoomCarsIsMatched()
     {
-        yield return Wait.Seconds(0.1f);
-        CheckMatch();
-        countMatch++;
-        foreach (var obj in currentMatches)
+        while (currentMatches.Count > 0)
         {
-            if (obj.GetComponent<CarController>() is { isLockWheel: false })
+            yield return Wait.Seconds(0.1f);
+            CheckMatch();
+            countMatch++;
+            foreach (var obj in currentMatches)
             {
-                obj.GetComponent<Animator>()?.Play("off");
+                if (obj.GetComponent<CarController>() is { isLockWheel: false })
+                {
+                    obj.GetComponent<Animator>()?.Play("off");
+                }
             }
-        }
-        yield return Wait.Seconds(0.6f);
-        var grid = TheBoard;
-        var grassMatch = AnyOnGrass(grid);
-        lsSnowEvents.Clear();
-        for (var i = 0; i < currentMatches.Count; i++)
-        {
-            if (currentMatches[i] is not { IsDestroyed: false } obj || obj.GetComponent<CarController>() is not { } car)
+            yield return Wait.Seconds(0.6f);
+            var grid = TheBoard;
+            var grassMatch = AnyOnGrass(grid);
+            lsSnowEvents.Clear();
+            var cleared = 0;
+            for (; cleared < currentMatches.Count; cleared++)
             {
-                continue;
+                if (currentMatches[cleared] is not { IsDestroyed: false } obj || obj.GetComponent<CarController>() is not { } car)
+                {
+                    continue;
+                }
+                ClearOne(grid, car, cleared, grassMatch);
+                yield return Wait.Frame;
             }
-            ClearOne(grid, car, i, grassMatch);
-            yield return Wait.Frame;
+            GameSfx.Play(ClearMatchSound);
+            foreach (var update in lsSnowEvents)
+            {
+                update();
+                yield return Wait.Seconds(GoalUpdateGap);
+            }
+            lsSnowEvents.Clear();
+            yield return Wait.Seconds(1f);
+            currentMatches.RemoveRange(0, Math.Min(cleared, currentMatches.Count));
         }
-        GameSfx.Play(ClearMatchSound);
-        foreach (var update in lsSnowEvents)
-        {
-            update();
-            yield return Wait.Seconds(GoalUpdateGap);
-        }
-        lsSnowEvents.Clear();
-        yield return Wait.Seconds(1f);
-        currentMatches.Clear();
         isMatched = false;
     }
 

@@ -132,8 +132,12 @@ internal static class GamePlaySceneHud
     /// <summary>The energy gauge under the slot; a lock covers it until the player reaches the level that opens it.</summary>
     private static void BuildEnergyGauge(GameObject panel, MoveController queue)
     {
+        // A plate under the gauge keeps the roadside bushes from poking through it.
+        Image(panel, "EnergyPlate", new Vector2(-14f, -118f), new Vector2(400f, 62f), "panel_dark").Sliced = true;
         var gauge = Image(panel, "EnergyGauge", new Vector2(0f, -118f), new Vector2(300f, 30f), "loading_bar_bg");
+        gauge.Sliced = true;
         var fill = Image(gauge.GameObject, "Fill", Vector2.Zero, new Vector2(292f, 22f), "loading_bar_fill");
+        fill.Sliced = true;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         queue.flueProcess = fill;
@@ -146,6 +150,22 @@ internal static class GamePlaySceneHud
         queue.energyTutCover = cover;
     }
 
+    /// <summary>A booster's stock on a red badge, the badge and the number one object so they show together.</summary>
+    private static TextLabel CountBadge(GameObject button)
+    {
+        var badge = button.CreateChild("Count", new Vector2(52f, -52f));
+        badge.Transform.Size = new Vector2(64f, 64f);
+        var plate = badge.AddComponent<Image>();
+        plate.Sprite = "circle";
+        plate.Color = Color.FromHex("#E8483F");
+        plate.RaycastTarget = false;
+        var count = badge.AddComponent<TextLabel>();
+        count.FontSize = 44f;
+        count.OutlineColor = new Color(0.1f, 0.15f, 0.3f);
+        count.OutlineWidth = 3f;
+        return count;
+    }
+
     private static GameObject BuildBottomBar(GameObject canvas, GamePlayController game, MoveController queue)
     {
         var bar = Image(canvas, "BottomBar", new Vector2(0f, BottomBarY), new Vector2(1080f, BottomBarHeight), "bottom_bar");
@@ -154,7 +174,7 @@ internal static class GamePlaySceneHud
         for (var i = 0; i < BoosterSprites.Length; i++)
         {
             var button = Button(bar.GameObject, "Booster" + i, new Vector2(-300f + 300f * i, 10f), new Vector2(150f, 150f), BoosterSprites[i]);
-            queue.txtNumberBoosters[i] = Label(button.GameObject, "Count", new Vector2(52f, -52f), new Vector2(70f, 50f), "", 40f);
+            queue.txtNumberBoosters[i] = CountBadge(button.GameObject);
             queue.btnAddBoosters[i] = Image(button.GameObject, "Add", new Vector2(52f, -52f), new Vector2(54f, 54f), "plus").GameObject;
             game.lsBoosterButtons.Add(GamePlaySceneBoosters.AddBoosterItem(button, BoosterVehicles[i], game, queue.txtNumberBoosters[i], queue.btnAddBoosters[i]));
         }

@@ -20,8 +20,8 @@ internal static class GamePlaySceneNoMoves
             new PopupLook("Out of moves!", PanelSize) { Parts = PopupParts.No, NoText = "Give up", RestingY = RestingY });
         var content = popup.content!.GameObject;
         popup.btnNo!.Transform.LocalPosition = Vector2.Zero;
-        popup.tickCoin = Tab(content, "TabCoins", "Coins", new Vector2(-170f, 320f), () => popup.Setup(1));
-        popup.tickAds = Tab(content, "TabVideo", "Video", new Vector2(170f, 320f), () => popup.Setup(2));
+        popup.tickCoin = Tab(content, "TabCoins", "Coins", "coin", new Vector2(-170f, 320f), () => popup.Setup(1));
+        popup.tickAds = Tab(content, "TabVideo", "Video", "play", new Vector2(170f, 320f), () => popup.Setup(2));
         BuildCoinOffer(popup, content);
         BuildVideoOffer(popup, content);
         BuildCoinPanel(popup);
@@ -87,11 +87,15 @@ internal static class GamePlaySceneNoMoves
         panel.SetActive(false);
     }
 
-    /// <summary>A blue tab; its tick is the same tab in orange laid over it while its offer shows.</summary>
-    private static GameObject Tab(GameObject content, string name, string caption, Vector2 position, Action select)
+    /// <summary>
+    /// A blue tab with the picture of what it pays with; its tick is the same tab in orange laid over
+    /// it while its offer shows.
+    /// </summary>
+    private static GameObject Tab(GameObject content, string name, string caption, string icon, Vector2 position, Action select)
     {
-        var (button, _) = PopupTemplate.CreateButton(content, name, "button_blue", caption, position, TabSize);
+        var (button, text) = PopupTemplate.CreateButton(content, name, "button_blue", caption, position, TabSize);
         button.onPress.AddListener(select);
+        TabIcon(button.GameObject, text, icon);
         var tick = button.GameObject.CreateChild("Tick");
         tick.Transform.Size = TabSize;
         var image = tick.AddComponent<Image>();
@@ -102,7 +106,15 @@ internal static class GamePlaySceneNoMoves
             TabSize.Y * 0.45f, Color.White);
         label.OutlineColor = PopupTemplate.CaptionOutline;
         label.OutlineWidth = 3f;
+        TabIcon(tick, label, icon);
         return tick;
+    }
+
+    private static void TabIcon(GameObject tab, TextLabel caption, string icon)
+    {
+        Picture(tab, "Icon", icon, new Vector2(-TabSize.X / 2f + 62f, 4f), new Vector2(70f, 70f));
+        caption.Transform.LocalPosition += new Vector2(36f, 0f);
+        caption.Transform.Size -= new Vector2(80f, 0f);
     }
 
     private static void Reward(GameObject parent, string name, string sprite, string amount, Vector2 position)

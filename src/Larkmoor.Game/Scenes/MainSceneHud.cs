@@ -48,7 +48,8 @@ internal static class MainSceneHud
         pack.OnPress.AddListener(main.OnButtonStarterPack_Onclick);
         main.btnButtonStarterPack = pack.GameObject;
         main.starterPackTime = pack.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<TextLabel>();
-        main.starterPackTime!.FontSize = 34f;
+        // Still readable in a small window, where the canvas is drawn at a third of its size.
+        main.starterPackTime!.FontSize = 42f;
     }
 
     /// <summary>The bottom bar; <paramref name="mapStrip"/> slides with the pages.</summary>
@@ -141,7 +142,7 @@ internal static class MainSceneHud
         Image(button.GameObject, "Icon", new Vector2(0f, 6f), new Vector2(96f, 96f), icon).PreserveAspect = true;
         var ribbon = Image(button.GameObject, "Ribbon", new Vector2(0f, -70f), new Vector2(190f, 54f), "panel_header");
         ribbon.Sliced = true;
-        var label = Label(button.GameObject, "Caption", new Vector2(0f, -68f), new Vector2(180f, 44f), caption, 40f);
+        var label = Label(button.GameObject, "Caption", new Vector2(0f, -68f), new Vector2(180f, 50f), caption, 42f);
         label.OutlineColor = Game.UI.Popups.PopupTemplate.TitleOutline;
         return button;
     }
@@ -171,9 +172,10 @@ internal static class MainSceneHud
 
     private static GameObject Page(GameObject strip, string name, float x, string title)
     {
-        var panel = Image(strip, name, new Vector2(x, -20f), new Vector2(900f, 1300f), "panel", raycast: true);
+        // Between the bars: the bottom bar's top edge stands at -610, the top bar's lower edge at 760.
+        var panel = Image(strip, name, new Vector2(x, 30f), new Vector2(900f, 1240f), "panel", raycast: true);
         panel.Sliced = true;
-        var header = Image(panel.GameObject, "Header", new Vector2(0f, 640f), new Vector2(980f, 160f), "panel_header");
+        var header = Image(panel.GameObject, "Header", new Vector2(0f, 610f), new Vector2(980f, 160f), "panel_header");
         header.Sliced = true;
         var label = Label(header.GameObject, "Title", Vector2.Zero, new Vector2(800f, 100f), title, 68f);
         label.OutlineColor = Game.UI.Popups.PopupTemplate.TitleOutline;

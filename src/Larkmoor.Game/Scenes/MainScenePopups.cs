@@ -55,21 +55,33 @@ internal static class MainScenePopups
             stars[i] = Image(content, "StarOn" + i, at, size, "star_on").GameObject;
         }
         popup.starField.starProcess = stars;
-        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 290f), "panel_dark");
+        // An inset of the cream panel itself, warmer, so the goal reads as part of the popup.
+        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 300f), "panel");
         goalBox.Sliced = true;
+        goalBox.Color = Color.FromHex("#F2D7A6");
         var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 60f), "Goal", 48f);
         caption.OutlineColor = PopupTemplate.TitleOutline;
         var clear = goalBox.GameObject.CreateChild("ClearCars");
-        Image(clear, "CarA", new Vector2(-200f, -20f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
-        Label(clear, "Text", new Vector2(80f, -20f), new Vector2(420f, 80f), "Clear all the cars", 50f);
+        Image(clear, "CarA", new Vector2(-200f, 0f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
+        GoalText(Label(clear, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "Clear all the cars", 50f));
         popup.clearCars = clear;
         var goal = goalBox.GameObject.CreateChild("Ambulances");
-        popup.icon = Image(goal, "Icon", new Vector2(-220f, -20f), new Vector2(140f, 140f), "");
+        popup.icon = Image(goal, "Icon", new Vector2(-220f, 0f), new Vector2(140f, 140f), "");
         popup.icon.PreserveAspect = true;
         popup.lstartget = GoalSprites;
-        popup.txtGoal = Label(goal, "Text", new Vector2(80f, -20f), new Vector2(420f, 80f), "", 50f);
+        popup.txtGoal = GoalText(Label(goal, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "", 50f));
+        popup.txtMoves = GoalText(Label(goalBox.GameObject, "Moves", new Vector2(0f, -100f), new Vector2(600f, 56f), "", 42f));
         popup.Ambulances = goal;
         return popup;
+    }
+
+    private static TextLabel GoalText(TextLabel label)
+    {
+        label.Color = Brown;
+        label.OutlineWidth = 0f;
+        label.Wrap = true;
+        label.MaxLines = 2;
+        return label;
     }
 
     private static WatchAdsPopup BuildWatchAds(GameObject canvas)

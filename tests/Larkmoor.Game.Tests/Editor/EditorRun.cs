@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.Sim.Editor;
 

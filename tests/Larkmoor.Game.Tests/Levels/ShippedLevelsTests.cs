@@ -1,7 +1,7 @@
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Tests.Core;
 using Larkmoor.LevelGen;
-using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.Game.Tests.Levels;
 

@@ -1,6 +1,6 @@
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
-using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.Game.Tests.Levels;
 

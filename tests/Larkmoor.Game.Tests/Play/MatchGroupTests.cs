@@ -43,4 +43,32 @@ public sealed class MatchGroupTests
         Assert.Equal([3, 3], log.Events.OfKind("match").Select(e => (int)e["size"]!));
         Assert.Equal(["match3", "match3"], log.Events.OfKind("score").Select(e => (string)e["award"]!));
     }
+
+    [Fact]
+    public void ALineFoundAfterTheClearingHasPassedItsCarsIsClearedInARoundOfItsOwn()
+    {
+        // The red line wakes the sleeping middle car of the blue line below it; the blue line is
+        // found by a scan only once the red cars have gone, while the clearing still runs.
+        var level = new TestLevel(7, 7, 3).StandingRow(2, 2, 3).Parked(5, 4);
+        for (var x = 2; x <= 4; x++)
+        {
+            level.Add(x, 4, TestLevel.Wall).Car(x, 3, CarType.CarBlue, CarDirection.Down);
+        }
+        level.Add(3, 3, 3022);
+        using var log = new EventLog();
+        using var play = new PlayHost(level.Map);
+        play.WaitReady();
+        var blue = Enumerable.Range(2, 3).Select(x => play.CarAt(x, 3)!).ToList();
+        var matcher = play.Game.findMatch;
+
+        matcher.FindAllMatchesCo(null);
+        play.Host.RunUntil(() => play.Board.cars.Count == 4, 5, "the red line to go");
+        play.Host.RunSeconds(0.3);
+        Assert.True(matcher.isMatched);
+        matcher.FindAllMatchesCo(null);
+        play.Host.RunUntil(() => !matcher.isMatched, 10, "the clearing to end");
+
+        Assert.All(blue, car => Assert.DoesNotContain(car, play.Board.cars));
+        Assert.Equal([3, 3], log.Events.OfKind("match").Select(e => (int)e["size"]!));
+    }
 }

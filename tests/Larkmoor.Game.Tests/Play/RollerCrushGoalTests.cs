@@ -55,4 +55,25 @@ public sealed class RollerCrushGoalTests
         Assert.Equal(markings, cell.objContent);
         Assert.All(markings, marking => Assert.True(marking.ActiveSelf));
     }
+
+    [Fact]
+    public void AVirusThatSpreadsOntoTheCellARollerStartedFromIsHitByAPoliceCarLikeAnyOther()
+    {
+        // The roller leaves (2, 2) in the first turn; walls leave the virus at (2, 3) that cell alone to spread to.
+        var level = new TestLevel(7, 7, 5).Parked(4, 1).Add(2, 2, RollerRight).Add(4, 2, TestLevel.Wall)
+            .Add(2, 3, ContentIds.Virus).Add(1, 3, TestLevel.Wall).Add(3, 3, TestLevel.Wall).Add(2, 4, TestLevel.Wall);
+        using var play = new PlayHost(level.Map);
+        play.WaitReady();
+
+        play.Turn(0, 5);
+        Assert.True(play.Board.allTiles[2, 2].isTrafficConner);
+        var spread = play.Board.allTiles[2, 2].CheckIDInTileBlock(ContentIds.ConeFamily, CarDirection.None);
+        Assert.NotNull(spread);
+
+        Assert.True(play.LaunchVehicle(CarType.Police, 0, 2));
+        play.WaitReady();
+
+        Assert.False(play.Board.allTiles[2, 2].isTrafficConner);
+        Assert.False(spread.ActiveSelf);
+    }
 }

@@ -1,3 +1,4 @@
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.LevelGen.Source;
 using Larkmoor.Sim.Bot;

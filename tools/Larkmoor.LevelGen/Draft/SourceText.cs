@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Larkmoor.Bot;
 using Larkmoor.LevelGen.Proof;
-using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.LevelGen.Draft;
 

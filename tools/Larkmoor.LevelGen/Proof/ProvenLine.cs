@@ -1,6 +1,6 @@
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.LevelGen.Source;
-using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.LevelGen.Proof;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.LevelGen.Proof;
 using Larkmoor.LevelGen.Source;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.LevelGen.Draft;
 using Larkmoor.LevelGen.Proof;

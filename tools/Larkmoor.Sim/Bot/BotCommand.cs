@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Larkmoor.Bot;
 
 namespace Larkmoor.Sim.Bot;
 

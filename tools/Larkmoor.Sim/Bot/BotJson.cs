@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Sim.Bot;

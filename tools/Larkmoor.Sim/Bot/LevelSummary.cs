@@ -1,3 +1,4 @@
+using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Sim.Bot;

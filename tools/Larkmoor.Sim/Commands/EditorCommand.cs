@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Larkmoor.Bot;
 using Larkmoor.Sim.Editor;
 
 namespace Larkmoor.Sim.Commands;

@@ -88,8 +88,8 @@ internal static class BubbleOrchardLook
 
         var title = PopupTemplate.CreateLabel(strip, "Title", Title, new Vector2(-90f, 22f), new Vector2(560f, 56f), 46f, Ink);
         title.Alignment = TextAlignment.Left;
-        var line = PopupTemplate.CreateLabel(strip, "Line", "Pop the bubbles, grow the orchard!", new Vector2(-90f, -30f),
-            new Vector2(560f, 40f), 30f, Ink.WithAlpha(0.8f));
+        var line = PopupTemplate.CreateLabel(strip, "Line", "Pop the bubbles, grow the orchard!", new Vector2(-90f, -32f),
+            new Vector2(560f, 46f), 38f, Ink);
         line.Alignment = TextAlignment.Left;
         PopupTemplate.CreateButton(strip, "Play", "button_green", "PLAY", new Vector2(400f, 0f), new Vector2(200f, 96f));
         var adMark = PopupTemplate.CreateLabel(strip, "AdMark", "Ad", new Vector2(515f, 52f), new Vector2(40f, 30f), 24f, Ink);

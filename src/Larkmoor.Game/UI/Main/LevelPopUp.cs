@@ -20,6 +20,7 @@ public sealed class LevelPopUp : MainPopup
     public string[] lstartget = [];
     public Image? icon;
     public TextLabel? txtGoal;
+    public TextLabel? txtMoves;
 
     /// <summary>The level the popup shows.</summary>
     public int Level { get; private set; }
@@ -54,6 +55,12 @@ public sealed class LevelPopUp : MainPopup
             {
                 txtGoal.Text = GoalTexts[goal];
             }
+        }
+        if (txtMoves is not null)
+        {
+            txtMoves.Text = Boards.LevelSource.TryRead(Runtime, level, out var map, out _, out _)
+                ? "in " + map.numberOfMove.ToString(CultureInfo.InvariantCulture) + " moves"
+                : "";
         }
         var earned = DataController.Instance is { IsLoaded: true } data ? LevelNode.StoredStars(data.gameData, level) : 0;
         for (var i = 0; i < starField.starProcess.Length; i++)

@@ -1,9 +1,9 @@
 using System.Text;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>A text of what a board shows after a turn, so launches that end alike are tried once.</summary>
-internal static class BoardSignature
+public static class BoardSignature
 {
     public static string Of(BotGame game)
     {

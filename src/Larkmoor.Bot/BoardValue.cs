@@ -1,7 +1,7 @@
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>
 /// How good a game looks to the bot: a win beats everything, then the level's target, then the
@@ -9,7 +9,7 @@ namespace Larkmoor.Sim.Bot;
 /// pair pays and a match pays more; cars in the way of an ambulance and snow left bare cost extra;
 /// free buttons help.
 /// </summary>
-internal static class BoardValue
+public static class BoardValue
 {
     private const double Win = 1_000_000;
     private const double Loss = -1_000_000;

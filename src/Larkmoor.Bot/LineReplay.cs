@@ -1,15 +1,15 @@
 using Larkmoor.Game.Core;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>How a line of launches went in the real game: won or not, moves left, and each car offered.</summary>
-internal sealed record ReplayedLine(bool Won, int MovesLeft, IReadOnlyList<(CarType Car, Tile Cell)> Launches);
+public sealed record ReplayedLine(bool Won, int MovesLeft, IReadOnlyList<(CarType Car, Tile Cell)> Launches);
 
 /// <summary>
 /// Plays a line of launches through the real gameplay scene on the game's own 1/60 s frames, from
 /// the seed that decides the car bag, as the bot's proof game does. Stops at the win.
 /// </summary>
-internal static class LineReplay
+public static class LineReplay
 {
     public static ReplayedLine Play(Map map, int level, int seed, IReadOnlyList<Tile> launches, Action<BotGame, CarType, Tile>? afterEach = null)
     {

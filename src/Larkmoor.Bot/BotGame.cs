@@ -6,13 +6,13 @@ using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>
 /// One game of a level in the real gameplay scene, run headlessly with a coarse frame step so a
 /// trial replay is cheap. A launch taps the edge button of its cell once the game waits for input.
 /// </summary>
-internal sealed class BotGame : IDisposable
+public sealed class BotGame : IDisposable
 {
     /// <summary>Game seconds a turn may take before the game counts as stuck.</summary>
     private const double TurnLimitSeconds = 600;

@@ -1,10 +1,10 @@
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>
 /// A fresh data folder for one game, deleted afterwards. Every trial game saves its player record,
 /// so the folder sits in RAM where the system has a RAM folder.
 /// </summary>
-internal sealed class ScratchFolder : IDisposable
+public sealed class ScratchFolder : IDisposable
 {
     private const string RamFolder = "/dev/shm";
 

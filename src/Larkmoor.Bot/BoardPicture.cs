@@ -2,10 +2,10 @@ using System.Text;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>The board of a running game as text, one row per line: cars as colour and facing, blocked cells as #.</summary>
-internal static class BoardPicture
+public static class BoardPicture
 {
     public static string Of(Board board)
     {

@@ -1,11 +1,10 @@
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Editor;
-using Larkmoor.Sim.Bot;
 
-namespace Larkmoor.Sim.Editor;
+namespace Larkmoor.Bot;
 
 /// <summary>The editor's Check: the level bot plays the level on seeds 1 to N, each game on a thread of its own.</summary>
-internal sealed class BotLevelChecker : ILevelChecker
+public sealed class BotLevelChecker : ILevelChecker
 {
     /// <summary>The level number the games play under; no rule depends on it beyond the level-gated boosters.</summary>
     private const int CheckedLevelNumber = 90;

@@ -1,12 +1,12 @@
 using Larkmoor.Game.Core;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>
 /// What the real game does to a level before the first launch: cars that drive off their placed
 /// cell (nothing holds them) and cars cleared by lines that stand ready at the start.
 /// </summary>
-internal sealed record StartCheck(int Moved, int Cleared)
+public sealed record StartCheck(int Moved, int Cleared)
 {
     public bool IsStill => Moved == 0 && Cleared == 0;
 

@@ -1,7 +1,7 @@
 using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>
 /// The bot's strategy. Every turn it tries each launch the game would take by replaying the game
@@ -11,7 +11,7 @@ namespace Larkmoor.Sim.Bot;
 /// board that follow-up reaches; the bot makes the launch with the best count and goes on from there.
 /// The game ends the loop itself: with no moves left it takes no launch.
 /// </summary>
-internal sealed class BotPlayer(Map map, int level, int seed, BotSettings settings)
+public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings)
 {
     // One set of resources for all the replays of this game, so each sound's length is read once.
     private readonly TextResources resources = TextResources.Default();

@@ -1,11 +1,11 @@
-namespace Larkmoor.Sim.Bot;
+namespace Larkmoor.Bot;
 
 /// <summary>
 /// Runs many games on a few threads of their own, each thread taking the next game when it is done.
 /// A game is long work that never waits, so it stays off the shared thread pool, whose threads the
 /// network code and the test runner need to answer in time.
 /// </summary>
-internal static class GameThreads
+public static class GameThreads
 {
     public static void Run(int count, int jobs, Action<int> play)
     {

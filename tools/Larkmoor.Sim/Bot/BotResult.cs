@@ -1,6 +1,0 @@
-using Larkmoor.Game.Core;
-
-namespace Larkmoor.Sim.Bot;
-
-/// <summary>One game of the bot: the level, the seed, how it ended and the launches it made.</summary>
-internal sealed record BotResult(int Level, int Seed, bool Won, int MovesUsed, int MovesLeft, int Stars, IReadOnlyList<Tile> Line);
