@@ -163,6 +163,9 @@ internal static class GamePlaySceneHud
         count.FontSize = 44f;
         count.OutlineColor = new Color(0.1f, 0.15f, 0.3f);
         count.OutlineWidth = 3f;
+        var shown = badge.AddComponent<TextBadge>();
+        shown.plate = plate;
+        shown.label = count;
         return count;
     }
 
