@@ -31,7 +31,7 @@ internal static class Board
         yield return new SpriteDef("button_pressed_glow", 160, 160, DrawPressedGlow);
         yield return new SpriteDef("guide_dot", 24, 24, c =>
         {
-            using var glow = Radial(P(12, 12), 12, [SKColors.White, SKColors.White, Palette.WithAlpha(SKColors.White, 0f)], [0f, 0.6f, 1f]);
+            using var glow = Radial(P(12, 12), 12, [SKColors.White, SKColors.White, Palette.WithAlpha(SKColors.White, 0f)], [0f, 0.78f, 1f]);
             c.DrawCircle(12, 12, 12, glow);
         });
         yield return new SpriteDef("shadow", 128, 128, c =>
