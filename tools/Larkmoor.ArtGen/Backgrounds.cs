@@ -69,7 +69,8 @@ internal static class Backgrounds
             c.DrawRect(x, 0, 120, 340, road);
             c.DrawRect(x, 1710, 120, 210, road);
         }
-        Crossing(c, 230, 330);
+        // Left of the side road, clear of the HUD's moves badge that stands on this road.
+        Crossing(c, 10, 330);
         Crossing(c, 970, 1600);
 
         RoofRow(c, rng, 0, 310);

@@ -22,6 +22,8 @@ internal static class GamePlaySceneHud
 {
     public const float SlotStartX = -330f;
     private const float BottomBarHeight = 200f;
+    // Just right of the top road's crosswalk, so the badge never covers it.
+    private const float MovesBadgeX = -310f;
 
     // The booster bar stands on the ad banner's strip, so the banner never covers the boosters.
     private static readonly float BottomBarY = (BottomBarHeight - Engine.Drawing.Canvas.ReferenceSize.Y) / 2f + BubbleOrchardLook.BannerSize.Y;
@@ -76,7 +78,7 @@ internal static class GamePlaySceneHud
         var panel = canvas.CreateChild("MovePanel", new Vector2(0f, 600f));
         panel.Transform.Size = new Vector2(1080f, 200f);
         // The move counter has a canvas of its own so the no-moves popup can lift it above its cover.
-        var counter = panel.CreateChild(NoMovesPopup.MovesCanvasName, new Vector2(-330f, 0f));
+        var counter = panel.CreateChild(NoMovesPopup.MovesCanvasName, new Vector2(MovesBadgeX, 0f));
         counter.AddComponent<Engine.Drawing.Canvas>();
         var badge = Image(counter, "Moves", Vector2.Zero, new Vector2(180f, 180f), "moves_badge");
         Label(badge.GameObject, "Caption", new Vector2(0f, 48f), new Vector2(150f, 40f), "Moves", 34f);
