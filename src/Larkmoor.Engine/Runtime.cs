@@ -26,6 +26,11 @@ public sealed partial class Runtime : IDisposable
     private readonly List<Component> addedComponents = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
+
+    // What one flush is destroying, a pair of lists per nesting depth: a destroy step that loads
+    // a scene flushes again inside, and each depth walks its own copy without allocating.
+    private readonly List<(List<GameObject> Objects, List<Component> Components)> flushScratch = [];
+    private int flushDepth;
     private readonly DrawList drawList = new();
     private long drawListFrame = -1;
     private bool quitting;
@@ -390,26 +395,48 @@ public sealed partial class Runtime : IDisposable
 
     private void FlushDestroyed()
     {
-        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        if (destroyQueue.Count == 0 && componentDestroyQueue.Count == 0)
         {
-            if (componentDestroyQueue.Count > 0)
+            return;
+        }
+        if (flushScratch.Count == flushDepth)
+        {
+            flushScratch.Add(([], []));
+        }
+        var (objects, doomedComponents) = flushScratch[flushDepth];
+        flushDepth++;
+        try
+        {
+            while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
             {
-                var doomed = componentDestroyQueue.ToArray();
-                componentDestroyQueue.Clear();
-                foreach (var component in doomed)
+                if (componentDestroyQueue.Count > 0)
                 {
-                    component.RunDestroy(component.GameObject.ActiveInHierarchy);
+                    doomedComponents.AddRange(componentDestroyQueue);
+                    componentDestroyQueue.Clear();
+                    for (var i = 0; i < doomedComponents.Count; i++)
+                    {
+                        var component = doomedComponents[i];
+                        component.RunDestroy(component.GameObject.ActiveInHierarchy);
+                    }
+                    doomedComponents.Clear();
+                }
+                if (destroyQueue.Count > 0)
+                {
+                    objects.AddRange(destroyQueue);
+                    destroyQueue.Clear();
+                    for (var i = 0; i < objects.Count; i++)
+                    {
+                        objects[i].DestroyNow();
+                    }
+                    objects.Clear();
                 }
             }
-            if (destroyQueue.Count > 0)
-            {
-                var doomed = destroyQueue.ToArray();
-                destroyQueue.Clear();
-                foreach (var obj in doomed)
-                {
-                    obj.DestroyNow();
-                }
-            }
+        }
+        finally
+        {
+            objects.Clear();
+            doomedComponents.Clear();
+            flushDepth--;
         }
     }
 

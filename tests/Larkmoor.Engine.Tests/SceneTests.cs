@@ -161,3 +161,44 @@ public class SceneTests
         Assert.Equal(3, random.Range(3, 3));
     }
 }
+
+public class DestroyChainTests
+{
+    private sealed class Chain : Component
+    {
+        public GameObject? Next { get; set; }
+
+        public List<string> Log { get; set; } = [];
+
+        protected override void OnDestroy()
+        {
+            Log.Add(GameObject.Name);
+            Next?.Destroy();
+        }
+    }
+
+    [Fact]
+    public void ObjectsDestroyedWhileOthersGoAreGoneByTheSameFrameEnd()
+    {
+        using var world = new TestWorld();
+        var log = new List<string>();
+        var third = world.Create("third");
+        third.AddComponent<Chain>().Log = log;
+        var second = world.Create("second");
+        var secondChain = second.AddComponent<Chain>();
+        secondChain.Log = log;
+        secondChain.Next = third;
+        var first = world.Create("first");
+        var firstChain = first.AddComponent<Chain>();
+        firstChain.Log = log;
+        firstChain.Next = second;
+        world.Host.Step();
+
+        first.Destroy();
+        world.Host.Step();
+
+        Assert.Equal(["first", "second", "third"], log);
+        Assert.True(first.IsDestroyed && second.IsDestroyed && third.IsDestroyed);
+        Assert.Null(world.Runtime.Find("third"));
+    }
+}
