@@ -135,7 +135,7 @@ internal static class GamePlaySceneHud
     private static void BuildEnergyGauge(GameObject panel, MoveController queue)
     {
         // A plate under the gauge keeps the roadside bushes from poking through it.
-        Image(panel, "EnergyPlate", new Vector2(-14f, -118f), new Vector2(400f, 62f), "panel_dark").Sliced = true;
+        Image(panel, "EnergyPlate", new Vector2(0f, -118f), new Vector2(430f, 62f), "panel_dark").Sliced = true;
         var gauge = Image(panel, "EnergyGauge", new Vector2(0f, -118f), new Vector2(300f, 30f), "loading_bar_bg");
         gauge.Sliced = true;
         var fill = Image(gauge.GameObject, "Fill", Vector2.Zero, new Vector2(292f, 22f), "loading_bar_fill");
@@ -144,10 +144,13 @@ internal static class GamePlaySceneHud
         fill.FillAmount = 0f;
         queue.flueProcess = fill;
         Image(gauge.GameObject, "Icon", new Vector2(-165f, 0f), new Vector2(54f, 54f), "energy").PreserveAspect = true;
-        queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(0f, 0f), new Vector2(44f, 44f), "lock").GameObject;
+        // A full gauge puts a free booster in the queue: the caption and the prize at its end say so.
+        Label(gauge.GameObject, "Caption", Vector2.Zero, new Vector2(280f, 30f), "Free booster", 26f);
+        Image(gauge.GameObject, "Prize", new Vector2(172f, 0f), new Vector2(56f, 56f), "booster_rainbow").PreserveAspect = true;
+        queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(190f, -14f), new Vector2(34f, 34f), "lock").GameObject;
         var cover = gauge.GameObject.CreateChild("EnergyTutCover");
         cover.AddComponent<Engine.Drawing.Canvas>().SortOrder = Tutorials.BaseTutorial.RaisedQueueOrder;
-        Image(cover, "Glow", Vector2.Zero, new Vector2(380f, 90f), "tutorial_focus_frame");
+        Image(cover, "Glow", new Vector2(4f, 0f), new Vector2(430f, 90f), "tutorial_focus_frame");
         cover.SetActive(false);
         queue.energyTutCover = cover;
     }
