@@ -57,18 +57,21 @@ internal static class GamePlaySceneNoMoves
         waiting.GameObject.SetActive(false);
     }
 
-    /// <summary>The balance shown above the popup, where bought coins land.</summary>
+    /// <summary>
+    /// The balance, where bought coins land: a slim pill in the strip between the panel and the
+    /// booster bar, clear of the queue row that the popup leaves in view.
+    /// </summary>
     private static void BuildCoinPanel(NoMovesPopup popup)
     {
-        var panel = popup.GameObject.CreateChild("CoinPanel", new Vector2(260f, 600f));
-        panel.Transform.Size = new Vector2(320f, 110f);
+        var panel = popup.GameObject.CreateChild("CoinPanel", new Vector2(0f, -582f));
+        panel.Transform.Size = new Vector2(300f, 76f);
         var back = panel.AddComponent<Image>();
         back.Sprite = "panel_dark";
         back.Sliced = true;
         back.RaycastTarget = false;
-        var icon = Picture(panel, "Coin", "coin", new Vector2(-120f, 0f), new Vector2(90f, 90f));
+        var icon = Picture(panel, "Coin", "coin", new Vector2(-108f, 0f), new Vector2(66f, 66f));
         popup.coinPos = icon.Transform;
-        popup.txtCoin = PopupTemplate.CreateLabel(panel, "Coins", "0", new Vector2(40f, 0f), new Vector2(220f, 80f), 60f, Color.White);
+        popup.txtCoin = PopupTemplate.CreateLabel(panel, "Coins", "0", new Vector2(30f, 0f), new Vector2(200f, 64f), 48f, Color.White);
         var sparkle = icon.GameObject.CreateChild("Sparkle");
         sparkle.Transform.Size = new Vector2(90f, 90f);
         var effect = sparkle.AddComponent<ParticleEffect>();
