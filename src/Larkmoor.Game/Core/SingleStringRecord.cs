@@ -42,6 +42,23 @@ public static class SingleStringRecord
         return bytes;
     }
 
+    /// <summary>Reads a record file and its text; a file that cannot be read is an error like a damaged one.</summary>
+    public static bool TryReadFile(string path, out string text, out string error)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            text = "";
+            error = exception.Message;
+            return false;
+        }
+        return TryRead(bytes, out text, out error);
+    }
+
     /// <summary>Reads the string; bytes after the end record are ignored.</summary>
     public static bool TryRead(ReadOnlySpan<byte> bytes, out string text, out string error)
     {

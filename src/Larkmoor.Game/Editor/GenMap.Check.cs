@@ -10,11 +10,10 @@ public sealed partial class GenMap
     public const int CheckSeeds = 5;
 
     public Image? checkBar;
+    private int shownFinished = -1;
     public LevelCheckJob? CheckJob { get; private set; }
 
     /// <summary>Starts a check; false when the level is refused or a check is already running.</summary>
-    public void Check() => StartCheck();
-
     public bool StartCheck() => Accepted(BeginCheck());
 
     private bool BeginCheck()
@@ -45,8 +44,6 @@ public sealed partial class GenMap
         ShowCheckProgress();
         return true;
     }
-
-    private int shownFinished = -1;
 
     /// <summary>Fills the progress bar as games end, and says the result once they all have.</summary>
     private void ShowCheckProgress()

@@ -58,7 +58,7 @@ internal static class EditorSceneForm
         Action(panel, "BtnBuild", "button_orange", "Build", new Vector2(-420f, actionsY), ActionSize, () => form.OnButtonGenMap());
         Action(panel, "BtnLoad", "button_blue", "Load", new Vector2(-210f, actionsY), ActionSize, () => map.LoadMap());
         Action(panel, "BtnSave", "button_green", "Save", new Vector2(0f, actionsY), ActionSize, () => map.SaveMap());
-        Action(panel, "BtnCheck", "button_blue", "Check", new Vector2(210f, actionsY), ActionSize, map.Check);
+        Action(panel, "BtnCheck", "button_blue", "Check", new Vector2(210f, actionsY), ActionSize, () => map.StartCheck());
         Action(panel, "BtnPlay", "button_orange", "Play", new Vector2(420f, actionsY), ActionSize, map.Play);
 
         var message = PopupTemplate.CreateLabel(panel, "Message", "", new Vector2(0f, top - 452f), new Vector2(1000f, 44f), 32f, Ink);

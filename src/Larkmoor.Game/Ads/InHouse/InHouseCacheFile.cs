@@ -11,17 +11,7 @@ public static class InHouseCacheFile
     public static bool TryRead(string path, out AdsCampaignCollection collection, out string error)
     {
         collection = new AdsCampaignCollection();
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            error = $"{path}: {exception.Message}";
-            return false;
-        }
-        if (!SingleStringRecord.TryRead(bytes, out var text, out error) || !InHouseJson.TryRead(text, out collection, out error))
+        if (!SingleStringRecord.TryReadFile(path, out var text, out error) || !InHouseJson.TryRead(text, out collection, out error))
         {
             error = $"{path}: {error}";
             return false;
