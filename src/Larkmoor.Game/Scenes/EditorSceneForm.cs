@@ -45,14 +45,14 @@ internal static class EditorSceneForm
         form.winDrop = WinDropdown(panel, new Vector2(-300f, top - 282f));
 
         var modeY = top - 282f;
-        var (add, _) = PopupTemplate.CreateButton(panel, "BtnAdd", "button_green", "Place", new Vector2(100f, modeY), new Vector2(220f, 90f));
+        var (add, _) = PopupTemplate.CreateButton(panel, "BtnAdd", "button_green", "Place", new Vector2(60f, modeY), new Vector2(220f, 90f));
         add.onPress.AddListener(() => map.OnButtonAddOrRemove(false));
-        var (remove, _) = PopupTemplate.CreateButton(panel, "BtnRemove", "button_red", "Remove", new Vector2(100f, modeY), new Vector2(220f, 90f));
+        var (remove, _) = PopupTemplate.CreateButton(panel, "BtnRemove", "button_red", "Remove", new Vector2(60f, modeY), new Vector2(220f, 90f));
         remove.onPress.AddListener(() => map.OnButtonAddOrRemove(true));
         map.btnAdd = add.GameObject;
         map.btnRemove = remove.GameObject;
-        Action(panel, "BtnUndo", "button_blue", "Undo", new Vector2(293f, modeY), new Vector2(160f, 90f), () => map.Undo());
-        Action(panel, "BtnRedo", "button_blue", "Redo", new Vector2(457f, modeY), new Vector2(160f, 90f), () => map.Redo());
+        Action(panel, "BtnUndo", "button_blue", "Undo", new Vector2(255f, modeY), new Vector2(160f, 90f), () => map.Undo());
+        Action(panel, "BtnRedo", "button_blue", "Redo", new Vector2(425f, modeY), new Vector2(160f, 90f), () => map.Redo());
 
         var actionsY = top - 384f;
         Action(panel, "BtnBuild", "button_orange", "Build", new Vector2(-420f, actionsY), ActionSize, () => form.OnButtonGenMap());
