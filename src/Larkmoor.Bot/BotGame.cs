@@ -23,12 +23,15 @@ public sealed class BotGame : IDisposable
     private const double QuietSeconds = 0.6;
 
     private readonly HeadlessHost host;
-    private readonly ScratchFolder dataFolder = new();
+    private readonly ScratchFolder? dataFolder;
+    private readonly Map map;
     private float frameSeconds;
 
     public BotGame(Map map, int levelNumber, int seed, float frameSeconds, TextResources? resources = null)
     {
+        this.map = map;
         this.frameSeconds = frameSeconds;
+        dataFolder = new ScratchFolder();
         host = new HeadlessHost(new HeadlessOptions { Seed = seed, WriteLogFile = false, DataFolder = dataFolder.Path, Resources = resources });
         // The new runtime is current now, so the level goes to this game alone.
         LevelSource.Give(map, LevelPaths.ResourcePath(levelNumber));
@@ -44,12 +47,29 @@ public sealed class BotGame : IDisposable
         this.frameSeconds = frameSeconds;
     }
 
+    private BotGame(BotGame original)
+    {
+        map = original.map;
+        frameSeconds = original.frameSeconds;
+        IsStuck = original.IsStuck;
+        RefusedLaunch = original.RefusedLaunch;
+        // The level is shared as every replay shares it; the copy keeps the original's data folder.
+        host = original.host.Copy(o => ReferenceEquals(o, map));
+    }
+
     public bool IsStuck { get; private set; }
 
     /// <summary>Some launch asked of this game was not taken.</summary>
     public bool RefusedLaunch { get; private set; }
 
-    public GamePlayController? Game => GamePlayController.Instance;
+    public GamePlayController? Game
+    {
+        get
+        {
+            host.Runtime.MakeCurrent();
+            return GamePlayController.Instance;
+        }
+    }
 
     public bool IsWon => Game is { isWin: true };
 
@@ -106,6 +126,12 @@ public sealed class BotGame : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// A second game in exactly this one's state, which goes on by itself: trying a launch on a copy
+    /// gives what replaying the whole line from the start and then the launch gives, without the replay.
+    /// </summary>
+    public BotGame Copy() => new(this);
+
     /// <summary>Runs a won level's bonus until its panel opens, so the stars count the moves left.</summary>
     public int SettleStars()
     {
@@ -119,7 +145,7 @@ public sealed class BotGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        dataFolder.Dispose();
+        dataFolder?.Dispose();
     }
 
     private bool IsReady => Game is { } game

@@ -22,15 +22,23 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
     public BotResult Play()
     {
         var line = new List<Tile>();
-        List<Tile> candidates;
-        using (var start = Replay(line, settings.FrameSeconds))
-        {
-            candidates = start.IsOver ? [] : start.Launchable();
-        }
-        while (candidates.Count > 0 && Choose(line, candidates) is { } chosen)
+        // The game after the line so far, at rest; each launch is tried on a copy of it.
+        using var start = new BotGame(map, level, seed, settings.FrameSeconds, resources);
+        var state = start;
+        var candidates = start.IsOver ? [] : start.Launchable();
+        while (candidates.Count > 0 && Choose(state, candidates) is { } chosen)
         {
             line.Add(chosen.Cell);
             candidates = chosen.Next;
+            if (state != start)
+            {
+                state.Dispose();
+            }
+            state = chosen.Game!;
+        }
+        if (state != start)
+        {
+            state.Dispose();
         }
         // The proof: the chosen line replayed at the real frame rate decides the result.
         using var game = Replay(line, RealFrameSeconds);
@@ -38,21 +46,50 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
         return new BotResult(level, seed, won, line.Count, won ? game.MovesLeft : 0, won ? game.SettleStars() : 0, line);
     }
 
-    /// <summary>The launch to make, or none when the game took none of the candidates.</summary>
-    private Trial? Choose(List<Tile> line, List<Tile> candidates)
+    /// <summary>The launch to make, with its game, or none when the game took none of the candidates.</summary>
+    private Trial? Choose(BotGame state, List<Tile> candidates)
     {
         var trials = new List<Trial>();
         var seen = new HashSet<string>();
-        foreach (var cell in candidates)
+        try
         {
-            using var game = Replay([.. line, cell], settings.FrameSeconds);
-            if (game.RefusedLaunch || !seen.Add(BoardSignature.Of(game)))
+            foreach (var cell in candidates)
             {
-                continue;
+                var game = Try(state, cell);
+                if (game.RefusedLaunch || !seen.Add(BoardSignature.Of(game)))
+                {
+                    game.Dispose();
+                    continue;
+                }
+                trials.Add(new Trial(cell, BoardValue.Of(game), game.IsOver ? [] : game.Launchable()) { Game = game });
+                DropGamesBelowTop(trials);
             }
-            var value = BoardValue.Of(game);
-            trials.Add(new Trial(cell, value, game.IsOver ? [] : game.Launchable()));
+            var chosen = Best(trials);
+            trials.Remove(chosen!);
+            return chosen;
         }
+        finally
+        {
+            trials.ForEach(t => t.Game?.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Only the best few trials can be looked at further or chosen, and one that falls out of them
+    /// never comes back (a later trial of equal value ranks after it), so only their games are kept.
+    /// </summary>
+    private void DropGamesBelowTop(List<Trial> trials)
+    {
+        var ranked = trials.Where(t => t.Game is not null).OrderByDescending(t => t.Value).ToList();
+        foreach (var trial in ranked.Skip(Math.Max(1, settings.Lookahead)))
+        {
+            trial.Game!.Dispose();
+            trial.Game = null;
+        }
+    }
+
+    private Trial? Best(List<Trial> trials)
+    {
         var best = trials.MaxBy(t => t.Value);
         if (best is null || best.Value >= BoardValue.WinThreshold || settings.Lookahead == 0)
         {
@@ -65,7 +102,7 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
             var count = trial.Value;
             foreach (var next in trial.Next)
             {
-                using var game = Replay([.. line, trial.Cell, next], settings.FrameSeconds);
+                using var game = Try(trial.Game!, next);
                 if (!game.RefusedLaunch)
                 {
                     count = Math.Max(count, BoardValue.Of(game) + trial.Value / 1000);
@@ -78,6 +115,14 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
             }
         }
         return bestTrial;
+    }
+
+    /// <summary>A copy of the game with one more launch.</summary>
+    private static BotGame Try(BotGame state, Tile cell)
+    {
+        var game = state.Copy();
+        game.Launch(cell);
+        return game;
     }
 
     private BotGame Replay(IReadOnlyList<Tile> launches, float frameSeconds)
@@ -93,5 +138,8 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
         return game;
     }
 
-    private sealed record Trial(Tile Cell, double Value, List<Tile> Next);
+    private sealed record Trial(Tile Cell, double Value, List<Tile> Next)
+    {
+        public BotGame? Game { get; set; }
+    }
 }

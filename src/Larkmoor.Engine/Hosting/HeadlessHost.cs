@@ -15,6 +15,12 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameSeconds = 1f / 60f;
     private readonly string? temporaryFolder;
 
+    // The size of the last copy, so the next one sizes its table once.
+    private int objectsSeen;
+
+    // What copies of this game and of its copies share with it, found at the first copy.
+    private HashSet<object>? sharedWithCopies;
+
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
@@ -38,7 +44,31 @@ public sealed class HeadlessHost : IDisposable
         });
     }
 
+    private HeadlessHost(Runtime runtime, bool isCopy)
+    {
+        Runtime = runtime;
+        IsCopy = isCopy;
+    }
+
     public Runtime Runtime { get; }
+
+    /// <summary>A copy made by <see cref="Copy"/>: it shares the original's folder, files and connections.</summary>
+    public bool IsCopy { get; }
+
+    /// <summary>
+    /// A second game in exactly this one's state, going on independently: the same frame, objects,
+    /// sequences and random state. It shares what cannot be copied (files, connections, other games)
+    /// and what <paramref name="keep"/> names; disposing it releases nothing the original uses.
+    /// </summary>
+    public HeadlessHost Copy(Func<object, bool>? keep = null)
+    {
+        var shared = sharedWithCopies ??= StaticObjects.With(Runtime.Resources);
+        var original = Runtime;
+        var graph = new ObjectGraphCopy(o => shared.Contains(o) || (o is Runtime other && other != original) || keep?.Invoke(o) == true, objectsSeen);
+        var copy = graph.Copy(original);
+        objectsSeen = graph.Count;
+        return new HeadlessHost(copy, isCopy: true) { objectsSeen = graph.Count, sharedWithCopies = shared };
+    }
 
     public long Frames => Runtime.Clock.FrameCount;
 
@@ -154,6 +184,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        if (IsCopy)
+        {
+            Runtime.Abandon();
+            return;
+        }
         Runtime.Dispose();
         if (temporaryFolder is not null)
         {
