@@ -10,7 +10,7 @@ namespace Larkmoor.Bot;
 
 /// <summary>
 /// One game of a level in the real gameplay scene, run headlessly with a coarse frame step so a
-/// trial replay is cheap. A launch taps the edge button of its cell once the game waits for input.
+/// trial is cheap; a trial plays on a copy of the game. A launch taps the edge button of its cell once the game waits for input.
 /// </summary>
 public sealed class BotGame : IDisposable
 {
@@ -53,7 +53,7 @@ public sealed class BotGame : IDisposable
         frameSeconds = original.frameSeconds;
         IsStuck = original.IsStuck;
         RefusedLaunch = original.RefusedLaunch;
-        // The level is shared as every replay shares it; the copy keeps the original's data folder.
+        // The level is shared, as every game of the level shares it; the copy keeps the original's data folder.
         host = original.host.Copy(o => ReferenceEquals(o, map));
     }
 

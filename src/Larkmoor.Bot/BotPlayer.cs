@@ -4,16 +4,17 @@ using Larkmoor.Game.Core;
 namespace Larkmoor.Bot;
 
 /// <summary>
-/// The bot's strategy. Every turn it tries each launch the game would take by replaying the game
-/// from its seed with that launch added, and values the board after it (<see cref="BoardValue"/>).
-/// A launch that wins is made at once. Otherwise the best few are looked at one turn further: each
-/// is replayed again with every launch of the car offered next, and a candidate counts by the best
+/// The bot's strategy. Every turn it tries each launch the game would take on a copy of the game at
+/// rest (which ends as replaying the line from the seed with that launch added would), and values
+/// the board after it (<see cref="BoardValue"/>). A launch that wins is made at once. Otherwise the
+/// best few are looked at one turn further: each is tried again with every launch of the car
+/// offered next, on copies of its own game, and a candidate counts by the best
 /// board that follow-up reaches; the bot makes the launch with the best count and goes on from there.
 /// The game ends the loop itself: with no moves left it takes no launch.
 /// </summary>
 public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings)
 {
-    // One set of resources for all the replays of this game, so each sound's length is read once.
+    // One set of resources for this game and its proof replay, so each sound's length is read once.
     private readonly TextResources resources = TextResources.Default();
 
     /// <summary>The game's own frame step, on which a result counts.</summary>

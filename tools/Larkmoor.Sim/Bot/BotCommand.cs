@@ -18,12 +18,13 @@ internal static class BotCommand
         "Plays shipped levels headlessly through the real game and prints, per level: win type, moves, " +
         "wins out of K seeds, mean moves left and mean stars of the won games.\n\n" +
         "Strategy: a greedy bot with one turn of lookahead. Each turn it tries every launch the game " +
-        "would take by replaying the game from its seed with that launch added, and values the board " +
+        "would take on a copy of the game as it stands (the same as replaying the line from the seed " +
+        "with that launch added), and values the board " +
         "after it: a win first, then the level's target (cars cleared, ambulances out, snow, grass or " +
         "wrecks counted by the game, free pad cells and helicopters, the train's way along its track), " +
         "then the cars (a car with no car of its colour beside it costs more than one of a pair), cars in " +
         "an ambulance's way, bare snow and free buttons. The two best are " +
-        "replayed once more with every launch of the car offered next; each counts by the best board " +
+        "tried once more with every launch of the car offered next; each counts by the best board " +
         "its follow-up reaches, and the bot makes the launch with the best count. Before each launch it " +
         "waits for the board to rest. Trials run on coarse 0.1 s frames; the chosen line is then replayed " +
         "on the game's 1/60 s frames, and that game is the result. It uses no boosters and takes no " +
