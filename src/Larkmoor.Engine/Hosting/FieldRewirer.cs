@@ -85,11 +85,8 @@ internal static class FieldRewirer
             il.Emit(OpCodes.Ldarg_1);
             loadOwner();
             il.Emit(OpCodes.Ldfld, field);
+            // The copy has the original's type, so no cast is needed before the store.
             il.Emit(OpCodes.Call, map);
-            if (field.FieldType != typeof(object))
-            {
-                il.Emit(OpCodes.Castclass, field.FieldType);
-            }
             il.Emit(OpCodes.Stfld, field);
         }
     }

@@ -15,11 +15,8 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameSeconds = 1f / 60f;
     private readonly string? temporaryFolder;
 
-    // The size of the last copy, so the next one sizes its table once.
-    private int objectsSeen;
-
-    // What copies of this game and of its copies share with it, found at the first copy.
-    private HashSet<object>? sharedWithCopies;
+    // What this game, its copies and theirs share, found at the first copy.
+    private CopyLineage? lineage;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
@@ -62,12 +59,10 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public HeadlessHost Copy(Func<object, bool>? keep = null)
     {
-        var shared = sharedWithCopies ??= StaticObjects.With(Runtime.Resources);
+        var family = lineage ??= new CopyLineage(StaticObjects.With(Runtime.Resources));
         var original = Runtime;
-        var graph = new ObjectGraphCopy(o => shared.Contains(o) || (o is Runtime other && other != original) || keep?.Invoke(o) == true, objectsSeen);
-        var copy = graph.Copy(original);
-        objectsSeen = graph.Count;
-        return new HeadlessHost(copy, isCopy: true) { objectsSeen = graph.Count, sharedWithCopies = shared };
+        var copy = family.Copy(original, o => (o is Runtime other && other != original) || keep?.Invoke(o) == true);
+        return new HeadlessHost(copy, isCopy: true) { lineage = family };
     }
 
     public long Frames => Runtime.Clock.FrameCount;

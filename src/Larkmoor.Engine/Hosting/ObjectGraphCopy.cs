@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Larkmoor.Engine.Hosting;
@@ -8,25 +9,42 @@ namespace Larkmoor.Engine.Hosting;
 /// A deep copy of an object graph: every object reachable from the root is copied once, and the
 /// copies point at each other as the originals did. Objects the caller keeps (and immutable ones:
 /// strings, types, stateless objects) are shared, as are threads, tasks and streams, which cannot
-/// be copied. Delegates are rebound to the copy of their target.
+/// be copied. Delegates are rebound to the copy of their target. One instance makes one copy at a
+/// time and keeps its tables for the next, as a game's table is large enough to be costly to make.
 /// </summary>
-internal sealed class ObjectGraphCopy(Func<object, bool> keep, int expectedObjects = 0)
+internal sealed class ObjectGraphCopy
 {
-    private readonly Dictionary<object, object> copies = new(expectedObjects, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<(object Copy, CopyPlan Plan)> unwired = new();
+    private Func<object, bool> keep = static _ => false;
 
-    /// <summary>Objects seen so far, copied or shared.</summary>
-    public int Count => copies.Count;
-    private readonly Stack<object> unwired = new();
-
-    public T Copy<T>(T root) where T : class
+    /// <summary>
+    /// A copy of everything reachable from <paramref name="root"/>, sharing the objects of
+    /// <paramref name="shared"/> and those <paramref name="keepAsIs"/> names.
+    /// </summary>
+    public T Copy<T>(T root, IEnumerable<object> shared, Func<object, bool> keepAsIs) where T : class
     {
-        var copy = (T)Map(root)!;
-        while (unwired.Count > 0)
+        keep = keepAsIs;
+        try
         {
-            var next = unwired.Pop();
-            CopyPlan.Of(next.GetType()).Rewire(next, this);
+            foreach (var same in shared)
+            {
+                copies[same] = same;
+            }
+            var copy = (T)Map(root)!;
+            while (unwired.Count > 0)
+            {
+                var (next, plan) = unwired.Pop();
+                plan.Rewire(next, this);
+            }
+            return copy;
         }
-        return copy;
+        finally
+        {
+            copies.Clear();
+            unwired.Clear();
+            keep = static _ => false;
+        }
     }
 
     /// <summary>The copy of an original, made on first sight; its references are rewired later.</summary>
@@ -42,7 +60,8 @@ internal sealed class ObjectGraphCopy(Func<object, bool> keep, int expectedObjec
             return known;
         }
         var plan = CopyPlan.Of(original.GetType());
-        if (plan.IsShared || keep(original))
+        // An empty array cannot change, and every empty list points at one.
+        if (plan.IsShared || original is Array { Length: 0 } || keep(original))
         {
             known = original;
             return original;
@@ -58,7 +77,7 @@ internal sealed class ObjectGraphCopy(Func<object, bool> keep, int expectedObjec
         known = copy;
         if (plan.HasReferences)
         {
-            unwired.Push(copy);
+            unwired.Push((copy, plan));
         }
         return copy;
     }
@@ -151,10 +170,13 @@ internal sealed class ObjectGraphCopy(Func<object, bool> keep, int expectedObjec
             }
             if (!elementType!.IsValueType)
             {
-                var items = (object?[])array;
+                // A copy has its original's type, so the store skips the array's type check.
+                var items = Unsafe.As<object?[]>(array);
+                ref var first = ref MemoryMarshal.GetArrayDataReference(items);
                 for (var i = 0; i < items.Length; i++)
                 {
-                    items[i] = graph.Map(items[i]);
+                    ref var item = ref Unsafe.Add(ref first, i);
+                    item = graph.Map(item);
                 }
                 return;
             }
