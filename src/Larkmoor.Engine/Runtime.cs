@@ -231,7 +231,7 @@ public sealed partial class Runtime : IDisposable
         for (var i = 0; i < objects; i++)
         {
             var obj = allObjects[i];
-            if (!obj.IsDestroyed && obj.Tweens.Count > 0)
+            if (!obj.IsDestroyed && obj.HasTweens)
             {
                 obj.Tweens.Tick(Clock);
             }

@@ -18,8 +18,9 @@ namespace Larkmoor.Engine.Scene;
 /// </summary>
 public abstract class Component
 {
-    private readonly List<Sequence> sequences = [];
-    private readonly List<DelayedCall> delayedCalls = [];
+    // Most components never run a sequence or a delayed call, so their lists come with the first.
+    private List<Sequence>? sequences;
+    private List<DelayedCall>? delayedCalls;
     private bool enabled = true;
     private GameObject? gameObject;
 
@@ -97,7 +98,7 @@ public abstract class Component
     public Sequence StartSequence(IEnumerator<object?> routine)
     {
         var sequence = new Sequence(this, routine);
-        sequences.Add(sequence);
+        (sequences ??= []).Add(sequence);
         sequence.Advance(Runtime.Clock);
         return sequence;
     }
@@ -109,6 +110,10 @@ public abstract class Component
 
     public void StopAllSequences()
     {
+        if (sequences is null)
+        {
+            return;
+        }
         foreach (var sequence in sequences)
         {
             sequence.Stop();
@@ -120,7 +125,7 @@ public abstract class Component
     public DelayedCall Invoke(Action action, float seconds)
     {
         var call = new DelayedCall(action, Runtime.Clock.Time + seconds);
-        delayedCalls.Add(call);
+        (delayedCalls ??= []).Add(call);
         return call;
     }
 
@@ -128,6 +133,10 @@ public abstract class Component
 
     public void CancelAllInvokes()
     {
+        if (delayedCalls is null)
+        {
+            return;
+        }
         foreach (var call in delayedCalls)
         {
             call.Cancel();
@@ -139,6 +148,10 @@ public abstract class Component
     {
         get
         {
+            if (delayedCalls is null)
+            {
+                return false;
+            }
             foreach (var call in delayedCalls)
             {
                 if (!call.IsDone)
@@ -190,7 +203,7 @@ public abstract class Component
 
     internal void TickTimedWork(Clock clock)
     {
-        if (sequences.Count > 0)
+        if (sequences is { Count: > 0 })
         {
             // Sequences started during this pass already ran up to their first wait.
             var count = sequences.Count;
@@ -200,7 +213,7 @@ public abstract class Component
             }
             sequences.RemoveAll(static s => s.IsDone);
         }
-        if (delayedCalls.Count > 0)
+        if (delayedCalls is { Count: > 0 })
         {
             var count = delayedCalls.Count;
             for (var i = 0; i < count && i < delayedCalls.Count && !IsDestroyed; i++)

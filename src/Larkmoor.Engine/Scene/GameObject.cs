@@ -13,12 +13,14 @@ public sealed class GameObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
+    // Most objects never tween, so their list comes with the first tween.
+    private TweenList? tweens;
+
     internal GameObject(Runtime runtime, string name)
     {
         Runtime = runtime;
         Name = name;
         Transform = new Transform(this);
-        Tweens = new TweenList(this);
     }
 
     public Runtime Runtime { get; }
@@ -30,7 +32,10 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The tweens that animate this object; they end with it.</summary>
-    public TweenList Tweens { get; }
+    public TweenList Tweens => tweens ??= new TweenList(this);
+
+    /// <summary>Whether any tween animates the object now, without making its list.</summary>
+    internal bool HasTweens => tweens is { Count: > 0 };
 
     public bool IsDestroyed { get; private set; }
 
@@ -227,7 +232,7 @@ public sealed class GameObject
         }
         var wasActive = ActiveInHierarchy;
         IsDestroyed = true;
-        Tweens.KillAll();
+        tweens?.KillAll();
         for (var i = components.Count - 1; i >= 0; i--)
         {
             components[i].RunDestroy(wasActive);

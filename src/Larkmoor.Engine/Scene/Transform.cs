@@ -9,7 +9,8 @@ namespace Larkmoor.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Most objects are leaves, so the list comes with the first child.
+    private List<Transform>? children;
     private Vector2 localScale = Vector2.One;
 
     internal Transform(GameObject gameObject)
@@ -21,9 +22,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)children ?? [];
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
     public Vector2 LocalPosition { get; set; }
 
@@ -99,9 +100,12 @@ public sealed class Transform
         }
         var world = Position;
         var wasRoot = Parent is null;
-        Parent?.children.Remove(this);
+        Parent?.children!.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null)
+        {
+            (parent.children ??= []).Add(this);
+        }
         GameObject.Runtime.RootChanged(GameObject, wasRoot, parent is null);
         GameObject.OnParentChanged();
         if (keepWorldPosition)
@@ -112,6 +116,10 @@ public sealed class Transform
 
     public Transform? Find(string name)
     {
+        if (children is null)
+        {
+            return null;
+        }
         foreach (var child in children)
         {
             if (child.GameObject.Name == name)
@@ -122,7 +130,7 @@ public sealed class Transform
         return null;
     }
 
-    public int SiblingIndex => Parent is null ? GameObject.Runtime.RootIndexOf(GameObject) : Parent.children.IndexOf(this);
+    public int SiblingIndex => Parent is null ? GameObject.Runtime.RootIndexOf(GameObject) : Parent.children!.IndexOf(this);
 
     public void SetAsLastSibling()
     {
@@ -131,9 +139,9 @@ public sealed class Transform
             GameObject.Runtime.MoveRootToEnd(GameObject);
             return;
         }
-        Parent.children.Remove(this);
+        Parent.children!.Remove(this);
         Parent.children.Add(this);
     }
 
-    internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+    internal void DetachChildForDestroy(Transform child) => children?.Remove(child);
 }
