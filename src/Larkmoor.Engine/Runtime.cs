@@ -21,7 +21,6 @@ namespace Larkmoor.Engine;
 public sealed partial class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
-    private readonly List<GameObject> allObjects = [];
     private readonly List<Component> components = [];
     private readonly List<Component> addedComponents = [];
     private readonly List<GameObject> destroyQueue = [];
@@ -98,7 +97,7 @@ public sealed partial class Runtime : IDisposable
 
     public IReadOnlyList<GameObject> Roots => roots;
 
-    public int ObjectCount => allObjects.Count;
+    public int ObjectCount => liveObjects;
 
     public bool IsPaused { get; private set; }
 
@@ -106,9 +105,9 @@ public sealed partial class Runtime : IDisposable
 
     public GameObject Create(string name)
     {
-        var obj = new GameObject(this, name);
+        var obj = new GameObject(this, name, ++objectsCreated);
         roots.Add(obj);
-        allObjects.Add(obj);
+        liveObjects++;
         return obj;
     }
 
@@ -201,41 +200,9 @@ public sealed partial class Runtime : IDisposable
         Web.Deliver();
         Input.Dispatch(this);
         Keyboard.Dispatch();
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            if (!component.Started)
-            {
-                component.RunStart();
-                if (!component.IsActiveAndEnabled)
-                {
-                    continue;
-                }
-            }
-            component.Update();
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var component = components[i];
-            if (!component.IsDestroyed)
-            {
-                component.TickTimedWork(Clock);
-            }
-        }
-        var objects = allObjects.Count;
-        for (var i = 0; i < objects; i++)
-        {
-            var obj = allObjects[i];
-            if (!obj.IsDestroyed && obj.HasTweens)
-            {
-                obj.Tweens.Tick(Clock);
-            }
-        }
+        StartAndUpdateComponents();
+        TickTimedWork();
+        TickTweens();
         Audio.Backend.Update();
         FlushDestroyed();
         Scenes.EndOfFrame();
@@ -302,9 +269,9 @@ public sealed partial class Runtime : IDisposable
             root.DestroyNow();
         }
         roots.Clear();
-        allObjects.Clear();
         components.Clear();
         addedComponents.Clear();
+        ForgetFrameWork();
         Input.ForgetAll();
     }
 
@@ -326,9 +293,9 @@ public sealed partial class Runtime : IDisposable
 
     internal void UnregisterComponent(Component component)
     {
-        if (!quitting && !components.Remove(component))
+        if (!quitting)
         {
-            addedComponents.Remove(component);
+            componentsDestroyed++;
         }
         component.GameObject.RemoveComponent(component);
     }
@@ -340,8 +307,12 @@ public sealed partial class Runtime : IDisposable
         {
             return;
         }
-        roots.Remove(obj);
-        allObjects.Remove(obj);
+        // Only a parentless object is a root; a child keeps its parent while it is destroyed.
+        if (obj.Transform.Parent is null)
+        {
+            roots.Remove(obj);
+        }
+        liveObjects--;
         Input.Forget(obj);
     }
 
@@ -381,16 +352,6 @@ public sealed partial class Runtime : IDisposable
             }
         }
         FlushDestroyed();
-    }
-
-    private void JoinAddedComponents()
-    {
-        if (addedComponents.Count == 0)
-        {
-            return;
-        }
-        components.AddRange(addedComponents);
-        addedComponents.Clear();
     }
 
     private void FlushDestroyed()

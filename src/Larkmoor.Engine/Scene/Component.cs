@@ -16,7 +16,7 @@ namespace Larkmoor.Engine.Scene;
 /// its sequences and delayed calls end with it.</item>
 /// </list>
 /// </summary>
-public abstract class Component
+public abstract class Component : IFrameWork
 {
     // Most components never run a sequence or a delayed call, so their lists come with the first.
     private List<Sequence>? sequences;
@@ -35,6 +35,19 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal bool DestroyRequested { get; private set; }
+
+    internal FrameHooks Hooks { get; private set; }
+
+    /// <summary>The order in which the component joined the frame; 0 until it has.</summary>
+    internal long JoinOrder { get; private set; }
+
+    long IFrameWork.WorkOrder => JoinOrder;
+
+    bool IFrameWork.InWorkList { get; set; }
+
+    bool IFrameWork.HasWork => HasTimedWork;
+
+    internal bool HasTimedWork => !IsDestroyed && (sequences is { Count: > 0 } || delayedCalls is { Count: > 0 });
 
     public bool Enabled
     {
@@ -99,6 +112,7 @@ public abstract class Component
     {
         var sequence = new Sequence(this, routine);
         (sequences ??= []).Add(sequence);
+        Runtime.NoteTimedWork(this);
         sequence.Advance(Runtime.Clock);
         return sequence;
     }
@@ -126,6 +140,7 @@ public abstract class Component
     {
         var call = new DelayedCall(action, Runtime.Clock.Time + seconds);
         (delayedCalls ??= []).Add(call);
+        Runtime.NoteTimedWork(this);
         return call;
     }
 
@@ -177,6 +192,29 @@ public abstract class Component
     internal void Attach(GameObject owner) => gameObject = owner;
 
     internal void RunAwake() => Awake();
+
+    internal void Join(long order, FrameHooks hooks)
+    {
+        JoinOrder = order;
+        Hooks = hooks;
+    }
+
+    /// <summary>Which of the frame steps this component's type overrides, read off the virtual calls themselves.</summary>
+    internal FrameHooks FindHooks()
+    {
+        Action start = Start;
+        Action update = Update;
+        var hooks = FrameHooks.None;
+        if (start.Method.DeclaringType != typeof(Component))
+        {
+            hooks |= FrameHooks.Start;
+        }
+        if (update.Method.DeclaringType != typeof(Component))
+        {
+            hooks |= FrameHooks.Update;
+        }
+        return hooks;
+    }
 
     internal void RunStart()
     {

@@ -8,18 +8,22 @@ namespace Larkmoor.Engine.Scene;
 /// A node of the scene tree: a name, an active flag, a transform, components and the tweens
 /// that target it. Created through <see cref="Runtime.Create"/> or <see cref="CreateChild"/>.
 /// </summary>
-public sealed class GameObject
+public sealed class GameObject : IFrameWork
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    // This object and every ancestor active; kept up to date whenever an active flag or a parent
+    // changes, before any component hears of it, so the frame need not walk up the tree.
+    private bool activeChain = true;
 
     // Most objects never tween, so their list comes with the first tween.
     private TweenList? tweens;
 
-    internal GameObject(Runtime runtime, string name)
+    internal GameObject(Runtime runtime, string name, long creationOrder)
     {
         Runtime = runtime;
         Name = name;
+        CreationOrder = creationOrder;
         Transform = new Transform(this);
     }
 
@@ -39,6 +43,15 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Rises with each object the runtime creates; tweens tick in this order.</summary>
+    internal long CreationOrder { get; }
+
+    long IFrameWork.WorkOrder => CreationOrder;
+
+    bool IFrameWork.InWorkList { get; set; }
+
+    bool IFrameWork.HasWork => !IsDestroyed && HasTweens;
+
     internal bool DestroyRequested { get; private set; }
 
     /// <summary>Kept alive across scene loads.</summary>
@@ -49,20 +62,7 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.GameObject.activeSelf)
-                {
-                    return false;
-                }
-            }
-            return !IsDestroyed;
-        }
-    }
+    public bool ActiveInHierarchy => activeChain && !IsDestroyed;
 
     public GameObject? Parent => Transform.Parent?.GameObject;
 
@@ -185,6 +185,7 @@ public sealed class GameObject
         }
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
+        RefreshActiveChain();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {
@@ -205,6 +206,7 @@ public sealed class GameObject
 
     internal void OnParentChanged()
     {
+        RefreshActiveChain();
         RefreshCanvas();
     }
 
@@ -239,6 +241,20 @@ public sealed class GameObject
         }
         Transform.Parent?.DetachChildForDestroy(Transform);
         Runtime.Unregister(this);
+    }
+
+    private void RefreshActiveChain()
+    {
+        var chain = activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.activeChain);
+        if (chain == activeChain)
+        {
+            return;
+        }
+        activeChain = chain;
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.RefreshActiveChain();
+        }
     }
 
     private void PropagateActiveChange(bool isActive)

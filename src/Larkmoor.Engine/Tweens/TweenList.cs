@@ -24,6 +24,7 @@ public sealed class TweenList
             return tween;
         }
         (tweens ??= []).Add(tween);
+        owner.Runtime.NoteTweens(owner);
         return tween;
     }
 
