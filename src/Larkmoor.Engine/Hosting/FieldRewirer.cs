@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
-using Plan = Larkmoor.Engine.Hosting.ObjectGraphCopy.CopyPlan;
+using Plan = Larkmoor.Engine.Hosting.CopyPlan;
 
 namespace Larkmoor.Engine.Hosting;
 
@@ -68,7 +68,7 @@ internal static class FieldRewirer
     {
         foreach (var field in Plan.InstanceFields(type))
         {
-            if (!Plan.HoldsReferences(field.FieldType))
+            if (!Plan.HoldsReferences(field.FieldType) || Plan.AlwaysShared(field.FieldType))
             {
                 continue;
             }
