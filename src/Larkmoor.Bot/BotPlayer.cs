@@ -27,16 +27,20 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
         using var start = new BotGame(map, level, seed, settings.FrameSeconds, resources);
         var state = start;
         var candidates = start.IsOver ? [] : start.Launchable();
-        while (candidates.Count > 0 && Choose(state, candidates) is { } chosen)
+        BotGame?[]? played = null;
+        while (candidates.Count > 0 && Choose(state, candidates, played) is { } chosen)
         {
             line.Add(chosen.Cell);
             candidates = chosen.Next;
+            // The look ahead already played every launch of the next turn on the chosen game.
+            played = chosen.Followups;
             if (state != start)
             {
                 state.Dispose();
             }
             state = chosen.Game!;
         }
+        DisposeAll(played);
         if (state != start)
         {
             state.Dispose();
@@ -47,31 +51,43 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
         return new BotResult(level, seed, won, line.Count, won ? game.MovesLeft : 0, won ? game.SettleStars() : 0, line);
     }
 
-    /// <summary>The launch to make, with its game, or none when the game took none of the candidates.</summary>
-    private Trial? Choose(BotGame state, List<Tile> candidates)
+    /// <summary>
+    /// The launch to make, with its game, or none when the game took none of the candidates.
+    /// <paramref name="played"/> holds, by candidate, games where that launch was already made on this state.
+    /// </summary>
+    private Trial? Choose(BotGame state, List<Tile> candidates, BotGame?[]? played)
     {
         var trials = new List<Trial>();
         var seen = new HashSet<string>();
+        Trial? chosen = null;
         try
         {
-            foreach (var cell in candidates)
+            for (var i = 0; i < candidates.Count; i++)
             {
-                var game = Try(state, cell);
+                var game = played?[i] ?? Try(state, candidates[i]);
+                if (played is not null)
+                {
+                    played[i] = null;
+                }
                 if (game.RefusedLaunch || !seen.Add(BoardSignature.Of(game)))
                 {
                     game.Dispose();
                     continue;
                 }
-                trials.Add(new Trial(cell, BoardValue.Of(game), game.IsOver ? [] : game.Launchable()) { Game = game });
+                trials.Add(new Trial(candidates[i], BoardValue.Of(game), game.IsOver ? [] : game.Launchable()) { Game = game });
                 DropGamesBelowTop(trials);
             }
-            var chosen = Best(trials);
-            trials.Remove(chosen!);
+            chosen = Best(trials);
             return chosen;
         }
         finally
         {
-            trials.ForEach(t => t.Game?.Dispose());
+            DisposeAll(played);
+            foreach (var trial in trials.Where(t => t != chosen))
+            {
+                trial.Game?.Dispose();
+                DisposeAll(trial.Followups);
+            }
         }
     }
 
@@ -101,9 +117,11 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
         foreach (var trial in trials.OrderByDescending(t => t.Value).Take(settings.Lookahead))
         {
             var count = trial.Value;
-            foreach (var next in trial.Next)
+            trial.Followups = new BotGame?[trial.Next.Count];
+            for (var i = 0; i < trial.Next.Count; i++)
             {
-                using var game = Try(trial.Game!, next);
+                var game = Try(trial.Game!, trial.Next[i]);
+                trial.Followups[i] = game;
                 if (!game.RefusedLaunch)
                 {
                     count = Math.Max(count, BoardValue.Of(game) + trial.Value / 1000);
@@ -116,6 +134,19 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
             }
         }
         return bestTrial;
+    }
+
+    private static void DisposeAll(BotGame?[]? games)
+    {
+        if (games is null)
+        {
+            return;
+        }
+        for (var i = 0; i < games.Length; i++)
+        {
+            games[i]?.Dispose();
+            games[i] = null;
+        }
     }
 
     /// <summary>A copy of the game with one more launch.</summary>
@@ -142,5 +173,8 @@ public sealed class BotPlayer(Map map, int level, int seed, BotSettings settings
     private sealed record Trial(Tile Cell, double Value, List<Tile> Next)
     {
         public BotGame? Game { get; set; }
+
+        /// <summary>The look ahead's games: this trial's game with each launch of <see cref="Next"/> made.</summary>
+        public BotGame?[]? Followups { get; set; }
     }
 }

@@ -6,9 +6,7 @@ namespace Larkmoor.Engine.Drawing;
 /// </summary>
 public sealed class TextBlock
 {
-    private int[] starts = new int[4];
-    private int[] lengths = new int[4];
-    private float[] widths = new float[4];
+    private LineSpan[] lines = new LineSpan[4];
 
     public string Text { get; private set; } = "";
 
@@ -31,7 +29,7 @@ public sealed class TextBlock
             var widest = 0f;
             for (var i = 0; i < Count; i++)
             {
-                widest = MathF.Max(widest, widths[i]);
+                widest = MathF.Max(widest, lines[i].Width);
             }
             return widest * Size;
         }
@@ -39,12 +37,12 @@ public sealed class TextBlock
 
     public float Height => Count == 0 ? 0f : Size + (Count - 1) * LinePitch;
 
-    public ReadOnlySpan<char> Line(int index) => Text.AsSpan(starts[index], lengths[index]);
+    public ReadOnlySpan<char> Line(int index) => Text.AsSpan(lines[index].Start, lines[index].Length);
 
     /// <summary>Where a line starts in the text.</summary>
-    public int LineStart(int index) => starts[index];
+    public int LineStart(int index) => lines[index].Start;
 
-    public float LineWidth(int index) => widths[index] * Size;
+    public float LineWidth(int index) => lines[index].Width * Size;
 
     /// <summary>Left edge of a line inside a box of the given width centred on 0.</summary>
     public float LineLeft(int index, float boxWidth, TextAlignment alignment) => alignment switch
@@ -66,15 +64,11 @@ public sealed class TextBlock
 
     internal void Add(int start, int length, float width)
     {
-        if (Count == starts.Length)
+        if (Count == lines.Length)
         {
-            Array.Resize(ref starts, Count * 2);
-            Array.Resize(ref lengths, Count * 2);
-            Array.Resize(ref widths, Count * 2);
+            Array.Resize(ref lines, Count * 2);
         }
-        starts[Count] = start;
-        lengths[Count] = length;
-        widths[Count] = width;
+        lines[Count] = new LineSpan(start, length, width);
         Count++;
         NeededLines = Count;
     }
@@ -88,4 +82,7 @@ public sealed class TextBlock
             Count = maxLines;
         }
     }
+
+    /// <summary>One line: where it starts in the text, how many characters, how wide at size 1.</summary>
+    private readonly record struct LineSpan(int Start, int Length, float Width);
 }
