@@ -3,7 +3,8 @@
 # the worker-process bot of an earlier commit (one process per game; default 9915416, the last one
 # with it) and the thread-pool bot of this tree. Both start at the same moment, each with half the
 # cores, so both see the same machine and the same other load. Prints wall time and games per second
-# of each and checks both against docs/bot-run.json. Takes several minutes.
+# of each and checks both against docs/bot-run.json (the old commit predates later rule fixes, so
+# the games those fixes changed differ there). Takes several minutes.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 old_rev=${1:-9915416}
@@ -24,14 +25,13 @@ old_run() {
   end=$(date +%s.%N)
   awk -v s="$start" -v e="$end" -v j="$half" -v r="$old_rev" -v g="$games" \
     'BEGIN { printf "bot at %s, worker processes: %d games in %.1f s, %.2f games per second (%s at once)\n", r, g, e - s, g / (e - s), j }'
-  if python3 - "$old/old-run.json" docs/bot-run.json <<'PY'
+  python3 - "$old/old-run.json" docs/bot-run.json <<'PY'
 import json, sys
 ends = [{(l["level"], r["seed"]): (r["won"], r["movesLeft"], r["stars"]) for l in json.load(open(f))["levels"] for r in l["results"]} for f in sys.argv[1:]]
-sys.exit(0 if all(ends[1].get(k) == v for k, v in ends[0].items()) else 1)
+differ = [f"level {k[0]} seed {k[1]}" for k, v in sorted(ends[0].items()) if ends[1].get(k) != v]
+print(f"{len(differ)} games of the worker-process run differ from docs/bot-run.json: {', '.join(differ)}" if differ
+      else "every game of the worker-process run ends as in docs/bot-run.json")
 PY
-  then echo "every game of the worker-process run ends as in docs/bot-run.json"
-  else echo "the worker-process run differs from docs/bot-run.json"
-  fi
 }
 
 old_run > "$old/old.txt" &
