@@ -55,7 +55,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>
     /// A second game in exactly this one's state, going on independently: the same frame, objects,
     /// sequences and random state. It shares what cannot be copied (files, connections, other games)
-    /// and what <paramref name="keep"/> names; disposing it releases nothing the original uses.
+    /// and what <paramref name="keep"/> names; disposing it releases nothing the original uses, and
+    /// the original must outlive it, as disposing the original closes what they share.
     /// </summary>
     public HeadlessHost Copy(Func<object, bool>? keep = null)
     {
