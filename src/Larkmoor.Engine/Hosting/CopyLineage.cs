@@ -9,14 +9,12 @@ internal sealed class CopyLineage(HashSet<object> shared)
 {
     private ObjectGraphCopy? spare = new();
 
-    public HashSet<object> Shared { get; } = shared;
-
     public Runtime Copy(Runtime original, Func<object, bool> keep)
     {
         var copier = Interlocked.Exchange(ref spare, null) ?? new ObjectGraphCopy();
         try
         {
-            return copier.Copy(original, Shared, keep);
+            return copier.Copy(original, shared, keep);
         }
         finally
         {

@@ -15,6 +15,9 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameSeconds = 1f / 60f;
     private readonly string? temporaryFolder;
 
+    // A copy shares its original's folder, files and connections, so it releases none of them.
+    private readonly bool isCopy;
+
     // What this game, its copies and theirs share, found at the first copy.
     private CopyLineage? lineage;
 
@@ -41,16 +44,14 @@ public sealed class HeadlessHost : IDisposable
         });
     }
 
-    private HeadlessHost(Runtime runtime, bool isCopy)
+    private HeadlessHost(Runtime copy, CopyLineage family)
     {
-        Runtime = runtime;
-        IsCopy = isCopy;
+        Runtime = copy;
+        isCopy = true;
+        lineage = family;
     }
 
     public Runtime Runtime { get; }
-
-    /// <summary>A copy made by <see cref="Copy"/>: it shares the original's folder, files and connections.</summary>
-    public bool IsCopy { get; }
 
     /// <summary>
     /// A second game in exactly this one's state, going on independently: the same frame, objects,
@@ -63,7 +64,7 @@ public sealed class HeadlessHost : IDisposable
         var family = lineage ??= new CopyLineage(StaticObjects.With(Runtime.Resources));
         var original = Runtime;
         var copy = family.Copy(original, o => (o is Runtime other && other != original) || keep?.Invoke(o) == true);
-        return new HeadlessHost(copy, isCopy: true) { lineage = family };
+        return new HeadlessHost(copy, family);
     }
 
     public long Frames => Runtime.Clock.FrameCount;
@@ -180,7 +181,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        if (IsCopy)
+        if (isCopy)
         {
             Runtime.Abandon();
             return;

@@ -10,10 +10,10 @@ internal static class StaticObjects
 {
     private static readonly Lazy<FieldInfo[]> fields = new(FindFields);
 
-    /// <summary>The static objects and <paramref name="others"/>, compared by identity.</summary>
-    public static HashSet<object> With(params object[] others)
+    /// <summary>The static objects and <paramref name="other"/>, compared by identity.</summary>
+    public static HashSet<object> With(object other)
     {
-        var shared = new HashSet<object>(others, ReferenceEqualityComparer.Instance);
+        var shared = new HashSet<object>(ReferenceEqualityComparer.Instance) { other };
         foreach (var field in fields.Value)
         {
             if (field.GetValue(null) is { } value)

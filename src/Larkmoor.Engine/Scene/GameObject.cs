@@ -251,9 +251,10 @@ public sealed class GameObject : IFrameWork
             return;
         }
         activeChain = chain;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.GameObject.RefreshActiveChain();
+            children[i].GameObject.RefreshActiveChain();
         }
     }
 

@@ -5,8 +5,7 @@ namespace Larkmoor.Engine.Tweens;
 /// <summary>The running tweens of one scene object.</summary>
 public sealed class TweenList
 {
-    // Most objects never tween, so the list comes with the first tween.
-    private List<Tween>? tweens;
+    private readonly List<Tween> tweens = [];
     private readonly GameObject owner;
 
     internal TweenList(GameObject owner)
@@ -14,7 +13,7 @@ public sealed class TweenList
         this.owner = owner;
     }
 
-    public int Count => tweens?.Count ?? 0;
+    public int Count => tweens.Count;
 
     public T Add<T>(T tween) where T : Tween
     {
@@ -23,17 +22,13 @@ public sealed class TweenList
             tween.Kill();
             return tween;
         }
-        (tweens ??= []).Add(tween);
+        tweens.Add(tween);
         owner.Runtime.NoteTweens(owner);
         return tween;
     }
 
     public void KillAll(bool complete = false)
     {
-        if (tweens is null)
-        {
-            return;
-        }
         // Completion callbacks may start new tweens on this object; those survive.
         var count = tweens.Count;
         for (var i = 0; i < count && i < tweens.Count; i++)
@@ -45,7 +40,7 @@ public sealed class TweenList
 
     internal void Tick(Clock clock)
     {
-        if (tweens is not { Count: > 0 })
+        if (tweens.Count == 0)
         {
             return;
         }
