@@ -126,6 +126,7 @@ internal sealed class DesktopHost
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
             (audio as IDisposable)?.Dispose();
+            screens?.Dispose();
             renderer.Dispose();
             font.Dispose();
             sprites.Dispose();
@@ -180,7 +181,7 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
+            if (screens is not null && screens.AfterFrame(renderer, drawList, background))
             {
                 if (screens.Failure is { } failure)
                 {
