@@ -47,6 +47,7 @@ public static class ScreenStops
         yield return new("level-tutorial", "Tutorial line", Tutorial, 0.5f);
         yield return new("level-pause", "Pause", r => Level(r, TourLevel, "pause"), 1f);
         yield return Popup("level-no-moves", "No moves", r => Level(r, TourLevel, "nomoves"), 1.2f);
+        yield return Popup("level-no-moves-video", "No moves (video offer)", NoMovesVideo, 1.2f);
         yield return new("level-booster", "Booster", r => Level(r, TourLevel, "booster"), 1.2f);
         yield return Popup("level-booster-offer", "Booster offer", r => Level(r, TourLevel, "offer"), 1.2f);
         yield return Popup("level-win", "Level complete", r => EndPanel(r, "win"), 1.2f);
@@ -140,6 +141,17 @@ public static class ScreenStops
         var giveUpAt = runtime.Clock.RealTime + 20;
         yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt
             || runtime.FindObjectOfType<GameEndController>() is { btnNextLevel.ActiveInHierarchy: true } or { popupLose.ActiveInHierarchy: true });
+    }
+
+    private static IEnumerator<object?> NoMovesVideo(Runtime runtime)
+    {
+        var steps = Level(runtime, TourLevel, "nomoves");
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        yield return Wait.Until(() => PopupManager.Instance?.noMovesPopup?.content is { GameObject.ActiveInHierarchy: true });
+        PopupManager.Instance!.noMovesPopup!.Setup(2);
     }
 
     // Level 1 as a new player meets it, held at its first line once a tap would move it on.
