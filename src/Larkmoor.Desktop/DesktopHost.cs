@@ -37,8 +37,18 @@ internal sealed class DesktopHost
         this.options = options;
     }
 
+    public const string AlreadyRunning = "Larkmoor is already running";
+
     public int Run()
     {
+        var data = DataFolder.Resolve(options.DataDir ?? ScreensDataDir());
+        // One game per data folder, for its whole life: a second would overwrite the first one's progress.
+        using var held = DataFolderLock.TryTake(data);
+        if (held is null)
+        {
+            Console.WriteLine(AlreadyRunning);
+            return 0;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -57,7 +67,7 @@ internal sealed class DesktopHost
         var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = DataFolder.Resolve(options.DataDir ?? ScreensDataDir()),
+            DataFolder = data,
             LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
@@ -79,7 +89,8 @@ internal sealed class DesktopHost
         window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), Path.Combine(runtime.Data.Path, "cache"), log.Debug);
+        OldCacheFolder.MoveInto(runtime.Data, log);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), runtime.Data.CachePath, log.Debug);
         var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.

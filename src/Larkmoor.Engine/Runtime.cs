@@ -46,7 +46,11 @@ public sealed partial class Runtime : IDisposable
         WallClock = options.WallClock;
         Random = new RandomService(options.Seed);
         VisualRandom = new RandomService(unchecked(options.Seed * 31 + 7));
-        Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        var settingsPath = Data.ConfigFile(Storage.Settings.FileName);
+        FileMove.Once(System.IO.Path.Combine(Data.Path, Storage.Settings.FileName), settingsPath, Log);
+        FileMove.Once(System.IO.Path.Combine(Data.Path, Storage.Settings.FileName + Storage.Settings.DamagedSuffix),
+            settingsPath + Storage.Settings.DamagedSuffix, Log);
+        Settings = new Settings(settingsPath, Log);
         Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();

@@ -93,6 +93,11 @@ internal static partial class PlayCommand
                 return SimExit.BadInput;
             }
             var dataDir = parseResult.GetValue(dataDirOption)?.FullName;
+            if (!FolderInUse.TryHold(dataDir, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, steps,
                 Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption))));
             return SimExit.Ok;
