@@ -22,6 +22,7 @@ namespace Larkmoor.Desktop;
 internal sealed class DesktopHost
 {
     public const float MaxFrameSeconds = 0.1f;
+    private const int FramesPerSecond = 60;
     private const float FixedFrameSeconds = 1f / 60f;
     private const int BenchWarmupFrames = 60;
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
@@ -58,7 +59,7 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.BenchFrames == 0)
         {
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(FramesPerSecond);
         }
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Runtime? runtime = null;
@@ -152,7 +153,7 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
-        var focus = new FocusPause();
+        var focus = new FocusPause(options.BenchFrames == 0 ? FramesPerSecond : 0);
         var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));

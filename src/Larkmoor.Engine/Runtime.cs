@@ -103,6 +103,7 @@ public sealed partial class Runtime : IDisposable
 
     public int ObjectCount => liveObjects;
 
+    /// <summary>The player has left the window (or minimised it): the game stands still and is silent.</summary>
     public bool IsPaused { get; private set; }
 
     public bool QuitRequested { get; private set; }
@@ -195,9 +196,16 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> seconds; a paused game stands still instead, as an app in the background does: no
+    /// time passes, nothing updates, and web results wait for the return.
+    /// </summary>
     public void Frame(float unscaledDelta)
     {
+        if (IsPaused)
+        {
+            return;
+        }
         MakeCurrent();
         Clock.Advance(unscaledDelta);
         JoinAddedComponents();
@@ -239,6 +247,14 @@ public sealed partial class Runtime : IDisposable
         }
         IsPaused = paused;
         MakeCurrent();
+        if (paused)
+        {
+            Audio.Backend.PauseAll();
+        }
+        else
+        {
+            Audio.Backend.ResumeAll();
+        }
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed)
