@@ -39,15 +39,19 @@ public static class DesktopProcess
     public static ProcessResult RunOnScreen(int width, int height, params string[] args) =>
         Start(args, withDisplay: true, removeDisplay: false, ownScreen: $"{width}x{height}x24");
 
+    /// <summary>Runs another build of the game (a published release) in a window, as <see cref="RunInWindow(IReadOnlyDictionary{string, string?}, string[])"/>.</summary>
+    public static ProcessResult RunProgramInWindow(string program, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Start(args, withDisplay: true, removeDisplay: false, environment: environment, program: program);
+
     /// <summary>Starts the game in a window and leaves it running; the caller ends it (with its whole tree).</summary>
     public static Process Launch(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
-        Process.Start(StartInfo(args, withDisplay: true, removeDisplay: false, null, environment))
+        Process.Start(StartInfo(Executable, args, withDisplay: true, removeDisplay: false, null, environment))
             ?? throw new InvalidOperationException("could not start the game");
 
     private static ProcessResult Start(string[] args, bool withDisplay, bool removeDisplay, string? ownScreen = null,
-        IReadOnlyDictionary<string, string?>? environment = null)
+        IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
     {
-        using var process = Process.Start(StartInfo(args, withDisplay, removeDisplay, ownScreen, environment))
+        using var process = Process.Start(StartInfo(program ?? Executable, args, withDisplay, removeDisplay, ownScreen, environment))
             ?? throw new InvalidOperationException("could not start the game");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
@@ -59,7 +63,7 @@ public static class DesktopProcess
         return new ProcessResult(process.ExitCode, output.Result, error.Result);
     }
 
-    private static ProcessStartInfo StartInfo(string[] args, bool withDisplay, bool removeDisplay, string? ownScreen,
+    private static ProcessStartInfo StartInfo(string program, string[] args, bool withDisplay, bool removeDisplay, string? ownScreen,
         IReadOnlyDictionary<string, string?>? environment)
     {
         var info = new ProcessStartInfo
@@ -75,11 +79,11 @@ public static class DesktopProcess
             info.ArgumentList.Add("-a");
             info.ArgumentList.Add("-s");
             info.ArgumentList.Add("-screen 0 " + (ownScreen ?? "1280x1024x24"));
-            info.ArgumentList.Add(Executable);
+            info.ArgumentList.Add(program);
         }
         else
         {
-            info.FileName = Executable;
+            info.FileName = program;
         }
         foreach (var arg in args)
         {
