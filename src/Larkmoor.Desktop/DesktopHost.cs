@@ -153,7 +153,8 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
-        var focus = new FocusPause(options.BenchFrames == 0 ? FramesPerSecond : 0);
+        // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
+        var focus = IsScripted ? null : new FocusPause(FramesPerSecond);
         var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
@@ -171,7 +172,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
-            focus.Update(runtime);
+            focus?.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
@@ -256,6 +257,8 @@ internal sealed class DesktopHost
 
     // Each launch deals differently; the log keeps the seed so a run can be replayed.
     private static int FreshSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+
+    private bool IsScripted => options.ScreenshotPath is not null || options.ScreensDir is not null || options.BenchFrames > 0;
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 

@@ -19,7 +19,7 @@ internal sealed class FocusPause(int activeFramesPerSecond)
         var focused = Raylib.IsWindowFocused();
         hadFocus |= focused;
         var paused = (hadFocus && !focused) || Raylib.IsWindowMinimized();
-        if (paused != runtime.IsPaused && activeFramesPerSecond > 0)
+        if (paused != runtime.IsPaused)
         {
             Raylib.SetTargetFPS(paused ? PausedFramesPerSecond : activeFramesPerSecond);
         }
