@@ -86,7 +86,7 @@ public sealed partial class GenMap
             Say($"Level {number} was not loaded: {error}");
             return false;
         }
-        var problems = LevelValidator.Validate(map, mapData, source);
+        var problems = LevelValidator.Validate(map, mapData.Facts, source);
         if (problems.Count > 0 && !(isDraft && CanShow(map)))
         {
             Say($"Level {number} was not loaded: {Describe(problems)}");

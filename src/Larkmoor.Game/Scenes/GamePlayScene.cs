@@ -85,7 +85,7 @@ public static class GamePlayScene
     {
         try
         {
-            return CatalogueLoader.Load(runtime.Resources);
+            return CatalogueLoader.Shipped();
         }
         catch (InvalidDataException ex)
         {

@@ -69,13 +69,13 @@ public class LevelValidatorTests
         var map = ValidLevel();
         change(map);
 
-        Assert.True(LevelValidator.Validate(map, TestCatalogue.Load(), Source).Count == 0, level);
+        Assert.True(LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source).Count == 0, level);
     }
 
     [Fact]
     public void A_sound_level_has_no_problems()
     {
-        Assert.Empty(LevelValidator.Validate(ValidLevel(), TestCatalogue.Load(), Source));
+        Assert.Empty(LevelValidator.Validate(ValidLevel(), TestCatalogue.Load().Facts, Source));
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public class LevelValidatorTests
         var map = ValidLevel();
         spoil(map);
 
-        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source);
 
         Assert.True(problems.Count == 1, $"{fault}: {string.Join("; ", problems)}");
         Assert.Equal(new LevelProblem(Source, field, reason), problems[0]);
@@ -98,7 +98,7 @@ public class LevelValidatorTests
         map.width = 1;
         map.mapIds[2] = new MapID(new Tile(4, 3), 1099);
 
-        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source);
 
         Assert.Equal(["width", "mapIds[2].idContent"], problems.Select(problem => problem.Field));
     }
@@ -109,7 +109,7 @@ public class LevelValidatorTests
         var map = ValidLevel();
         map.mapIds.Add(new MapID(new Tile(9, 9), 1099));
 
-        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source);
 
         Assert.Equal(["mapIds[4].tile", "mapIds[4].idContent"], problems.Select(problem => problem.Field));
     }

@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Checks a level that reads cleanly against the grid and the catalogue, so a bad level is
@@ -15,7 +15,7 @@ public static class LevelValidator
     /// <summary>The largest level file read at all: far above any level of the largest grid, far below what stalls a reader.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    public static IReadOnlyList<LevelProblem> Validate(Map map, MapScriptable catalogue, string sourceName)
+    public static IReadOnlyList<LevelProblem> Validate(Map map, Catalogue catalogue, string sourceName)
     {
         var problems = new List<LevelProblem>();
         void Report(string field, string reason) => problems.Add(new LevelProblem(sourceName, field, reason));

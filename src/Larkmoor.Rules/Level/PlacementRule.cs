@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Which items a cell takes on top of what it already holds.</summary>
 public static class PlacementRule
