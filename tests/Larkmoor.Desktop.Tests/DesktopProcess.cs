@@ -31,11 +31,16 @@ public static class DesktopProcess
 
     public static ProcessResult RunInWindow(params string[] args) => Start(args, withDisplay: true, removeDisplay: false);
 
+    /// <summary>As <see cref="RunInWindow(string[])"/>, with variables added to the game's environment.</summary>
+    public static ProcessResult RunInWindow(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(args, withDisplay: true, removeDisplay: false, environment: environment);
+
     /// <summary>Runs in a virtual display of its own with the given screen size, whatever display the tests have.</summary>
     public static ProcessResult RunOnScreen(int width, int height, params string[] args) =>
         Start(args, withDisplay: true, removeDisplay: false, ownScreen: $"{width}x{height}x24");
 
-    private static ProcessResult Start(string[] args, bool withDisplay, bool removeDisplay, string? ownScreen = null)
+    private static ProcessResult Start(string[] args, bool withDisplay, bool removeDisplay, string? ownScreen = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo
         {
@@ -59,6 +64,10 @@ public static class DesktopProcess
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
         if (removeDisplay)
         {

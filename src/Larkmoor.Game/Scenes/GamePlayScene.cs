@@ -87,7 +87,7 @@ public static class GamePlayScene
     {
         try
         {
-            return CatalogueLoader.Load(runtime.Resources);
+            return CatalogueLoader.Shipped();
         }
         catch (InvalidDataException ex)
         {

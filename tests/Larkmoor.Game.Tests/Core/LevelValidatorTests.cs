@@ -46,7 +46,7 @@ public class LevelValidatorTests
     [Fact]
     public void A_sound_level_has_no_problems()
     {
-        Assert.Empty(LevelValidator.Validate(ValidLevel(), TestCatalogue.Load(), Source));
+        Assert.Empty(LevelValidator.Validate(ValidLevel(), TestCatalogue.Load().Facts, Source));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class LevelValidatorTests
         var map = ValidLevel();
         spoil(map);
 
-        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source);
 
         Assert.True(problems.Count == 1, $"{fault}: {string.Join("; ", problems)}");
         Assert.Equal(new LevelProblem(Source, field, reason), problems[0]);
@@ -69,7 +69,7 @@ public class LevelValidatorTests
         map.width = 1;
         map.mapIds[2] = new MapID(new Tile(4, 3), 1099);
 
-        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source);
 
         Assert.Equal(["width", "mapIds[2].idContent"], problems.Select(problem => problem.Field));
     }
@@ -80,7 +80,7 @@ public class LevelValidatorTests
         var map = ValidLevel();
         map.mapIds.Add(new MapID(new Tile(9, 9), 1099));
 
-        var problems = LevelValidator.Validate(map, TestCatalogue.Load(), Source);
+        var problems = LevelValidator.Validate(map, TestCatalogue.Load().Facts, Source);
 
         Assert.Equal(["mapIds[4].tile", "mapIds[4].idContent"], problems.Select(problem => problem.Field));
     }

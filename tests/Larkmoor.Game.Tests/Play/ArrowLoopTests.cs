@@ -47,7 +47,7 @@ public sealed class ArrowLoopTests
             level.Add(arrows[i], arrows[i + 1], arrows[i + 2]);
         }
 
-        var problems = LevelValidator.Validate(level.Map, Core.TestCatalogue.Load(), "loop");
+        var problems = LevelValidator.Validate(level.Map, Core.TestCatalogue.Load().Facts, "loop");
 
         Assert.True(problems.Count == 1, $"{shape}: {string.Join("; ", problems)}");
         Assert.Equal(new LevelProblem("loop", "mapIds", reason), problems[0]);
@@ -58,6 +58,6 @@ public sealed class ArrowLoopTests
     {
         var level = new TestLevel(7, 7, 5).Add(2, 3, 3040).Add(3, 3, TestLevel.Wall).Add(4, 3, 3041);
 
-        Assert.Empty(LevelValidator.Validate(level.Map, Core.TestCatalogue.Load(), "loop"));
+        Assert.Empty(LevelValidator.Validate(level.Map, Core.TestCatalogue.Load().Facts, "loop"));
     }
 }

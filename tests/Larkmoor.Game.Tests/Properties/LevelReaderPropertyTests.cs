@@ -23,7 +23,7 @@ public sealed class LevelReaderPropertyTests
                 Assert.NotEmpty(error);
                 return;
             }
-            if (LevelValidator.Validate(map, TestCatalogue.Load(), "fuzz").Count > 0)
+            if (LevelValidator.Validate(map, TestCatalogue.Load().Facts, "fuzz").Count > 0)
             {
                 return;
             }
@@ -54,7 +54,7 @@ public sealed class LevelReaderPropertyTests
     {
         Levels.Sample(map =>
         {
-            if (LevelValidator.Validate(map, TestCatalogue.Load(), "fuzz").Count > 0)
+            if (LevelValidator.Validate(map, TestCatalogue.Load().Facts, "fuzz").Count > 0)
             {
                 return;
             }

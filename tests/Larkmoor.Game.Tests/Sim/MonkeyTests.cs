@@ -69,7 +69,7 @@ public sealed class MonkeyTests
     {
         var levels = Enumerable.Range(0, MonkeyFixtures.Count).Select(MonkeyFixtures.Level).ToList();
 
-        Assert.All(levels, level => Assert.Empty(LevelValidator.Validate(level, TestCatalogue.Load(), "fixture")));
+        Assert.All(levels, level => Assert.Empty(LevelValidator.Validate(level, TestCatalogue.Load().Facts, "fixture")));
         Assert.Equal(Enum.GetValues<WinType>(), levels.Select(level => level.winType));
         var ids = levels.SelectMany(level => level.mapIds).Select(item => item.idContent).ToHashSet();
         Func<int, bool>[] kinds =

@@ -20,7 +20,7 @@ internal static partial class PlayCommand
     public static Command Create()
     {
         var resources = TextResources.Default();
-        return Create(resources, () => CatalogueLoader.Load(resources));
+        return Create(resources, () => CatalogueLoader.Shipped());
     }
 
     public static Command Create(TextResources levels, Func<MapScriptable> loadCatalogue)
@@ -177,7 +177,7 @@ internal static partial class PlayCommand
             problem = parseError;
             return false;
         }
-        var problems = LevelValidator.Validate(map, catalogue, source);
+        var problems = LevelValidator.Validate(map, catalogue.Facts, source);
         if (problems.Count > 0)
         {
             problem = problems[0] + (problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "");

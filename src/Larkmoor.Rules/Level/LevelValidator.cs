@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Checks a level that reads cleanly against the grid and the catalogue, so a bad level is
@@ -11,7 +11,7 @@ public static class LevelValidator
     /// <summary>The largest side a board is built with; the editor offers the same range.</summary>
     public const int MaximumSize = 20;
 
-    public static IReadOnlyList<LevelProblem> Validate(Map map, MapScriptable catalogue, string sourceName)
+    public static IReadOnlyList<LevelProblem> Validate(Map map, Catalogue catalogue, string sourceName)
     {
         var problems = new List<LevelProblem>();
         void Report(string field, string reason) => problems.Add(new LevelProblem(sourceName, field, reason));

@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Which way a car faces or drives; also the index into a car type's templates.</summary>
 public enum CarDirection

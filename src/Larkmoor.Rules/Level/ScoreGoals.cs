@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Points for one goal of each kind; the star thresholds derive from them.</summary>
 public enum ScoreGoals

@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Sums of balances and counts that stop at the type's limit instead of wrapping round.</summary>
 public static class Saturating

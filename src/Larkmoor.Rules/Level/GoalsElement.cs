@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Kind of goal event reported to the goal counters.</summary>
 public enum GoalsElement

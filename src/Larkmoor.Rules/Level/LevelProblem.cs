@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Something wrong with a level: where the level came from, which field or item

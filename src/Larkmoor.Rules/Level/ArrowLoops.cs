@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Arrows that hand a car on from one to the next until it comes back where it started. Only a

@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>A level's win condition; stored in level texts as its integer value.</summary>
 public enum WinType

@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Meaning of content ids. Board behaviour is chosen by these ranges only, never by the

@@ -1,4 +1,4 @@
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Index into the player's booster stock. A booster vehicle of car type t (6, 7 or 8)

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Larkmoor.Game.Core;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Applies a level text to a record key by key. Known keys must hold their field's JSON type;
