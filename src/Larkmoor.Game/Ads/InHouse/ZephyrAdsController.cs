@@ -191,6 +191,6 @@ public sealed partial class ZephyrAdsController : SingleInstance<ZephyrAdsContro
     {
         var candidates = GetAdsElementWithType(first);
         candidates.AddRange(GetAdsElementWithType(second));
-        return candidates.Count == 0 ? null : candidates[Runtime.Random.Range(0, candidates.Count)].Copy();
+        return candidates.Count == 0 ? null : candidates[Runtime.AdsRandom.Range(0, candidates.Count)].Copy();
     }
 }
