@@ -76,7 +76,7 @@ internal sealed class DesktopHost
             UrlOpener = new SystemUrlOpener(),
             SettingOverrides = options.SettingOverrides,
         });
-        runtime.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Seed {seed} (--seed {seed} replays this run)"));
+        Larkmoor.Game.Play.PlayLog.RunStarts(runtime.Log, seed);
         foreach (var line in pendingLog)
         {
             runtime.Log.Debug(line);
