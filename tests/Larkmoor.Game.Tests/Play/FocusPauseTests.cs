@@ -1,3 +1,4 @@
+using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Presentation;
 
@@ -9,16 +10,16 @@ public sealed class FocusPauseTests
     [Fact]
     public void A_paused_level_keeps_its_clock_cars_and_sound_still_and_plays_on_from_there_when_the_player_returns()
     {
-        var level = new TestLevel(7, 6, 3).Add(1, 2, TestLevel.Wall);
+        var level = new TestLevel(7, 6, 3).Add(1, 2, TestLevel.Wall).Car(4, 4, CarType.CarBlue, CarDirection.Left).Add(3, 4, TestLevel.Wall);
         using var play = new PlayHost(level.Map);
         play.WaitReady();
         var music = SoundController.Instance!.musicSource!;
         Assert.True(music.IsPlaying);
         play.Launch(6, 2);
-        play.Host.RunUntil(() => play.Host.Find<CarController>() is not null, 5, "the car drives in");
-        play.Host.RunFrames(3);
         var runtime = play.Host.Runtime;
-        var driving = play.Host.Find<CarController>()!.Transform;
+        play.Host.RunUntil(() => runtime.FindObjectsOfType<CarController>().Count == 2, 5, "the car drives in");
+        play.Host.RunFrames(3);
+        var driving = runtime.FindObjectsOfType<CarController>().Single(c => c.Transform.Position.Y != play.CarAt(4, 4)!.Transform.Position.Y).Transform;
         var (x, clock, frames) = (driving.Position.X, runtime.Clock.Time, runtime.Clock.FrameCount);
 
         runtime.SetPaused(true);
