@@ -47,9 +47,11 @@ internal sealed class DesktopHost
         using var held = DataFolderLock.TryTake(data);
         if (held is null)
         {
+            RaiseRequests.Ask(data.Path);
             Console.WriteLine(AlreadyRunning);
             return 0;
         }
+        using var raise = new RaiseRequests(data.Path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -130,7 +132,7 @@ internal sealed class DesktopHost
                     InHousePreview.Begin(runtime, kind);
                 }
             }
-            exitCode = Loop(runtime, renderer);
+            exitCode = Loop(runtime, renderer, raise);
         }
         finally
         {
@@ -150,7 +152,7 @@ internal sealed class DesktopHost
     private string? ScreensDataDir() =>
         options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
-    private int Loop(Runtime runtime, CanvasRenderer renderer)
+    private int Loop(Runtime runtime, CanvasRenderer renderer, RaiseRequests raise)
     {
         var input = new LetterboxInput();
         // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
@@ -172,6 +174,12 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            if (raise.Take())
+            {
+                Raylib.RestoreWindow();
+                Raylib.SetWindowFocused();
+                runtime.Log.Debug("A second start asked for the window: brought to the front");
+            }
             focus?.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);

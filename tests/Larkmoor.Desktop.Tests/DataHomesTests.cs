@@ -69,7 +69,7 @@ public sealed class DataHomesTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_second_start_on_a_data_folder_in_use_says_the_game_is_running_and_exits_0_without_writing()
+    public void A_second_start_on_a_data_folder_in_use_brings_the_window_forward_says_the_game_is_running_and_exits_0()
     {
         Skip.If(DesktopProcess.WindowUnavailableReason is not null, DesktopProcess.WindowUnavailableReason);
         var data = Path.Combine(home, "data");
@@ -91,8 +91,14 @@ public sealed class DataHomesTests : IDisposable
 
             Assert.Equal(0, second.ExitCode);
             Assert.Equal("Larkmoor is already running", second.Output.Trim());
-            Assert.StartsWith(logBefore, File.ReadAllText(log));
             Assert.DoesNotContain("Seed", File.ReadAllText(log)[logBefore.Length..]);
+            // The running window hears the second start and comes to the front.
+            watch.Restart();
+            while (!File.ReadAllText(log).Contains("brought to the front", StringComparison.Ordinal))
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the running window did not hear the second start");
+                Thread.Sleep(50);
+            }
         }
         finally
         {
