@@ -103,7 +103,7 @@ public sealed partial class Board
             Runtime.Scenes.LoadScene(SceneNames.Main);
             return false;
         }
-        var problems = LevelValidator.Validate(map, mapData, source);
+        var problems = LevelValidator.Validate(map, mapData.Facts, source);
         if (problems.Count > 0)
         {
             foreach (var problem in problems)

@@ -73,12 +73,12 @@ public sealed class Helicopter : Component
         IsFlying = false;
         IsLanded = true;
         rotor.Enabled = false;
-        if (!isTut && GamePlayController.Instance is { winType: Core.WinType.HelicopterPark } game)
+        if (!isTut && GamePlayController.Instance is { winType: WinType.HelicopterPark } game)
         {
             game.moveControll.UpdateTarget(1);
             if (PadIndex >= 0 && game.board is { } board)
             {
-                GameEvents.Record("pad", ("pad", PadIndex), ("cell", board.myMap.lsGoalsHelicopter[PadIndex * Core.Map.PadSize]));
+                GameEvents.Record("pad", ("pad", PadIndex), ("cell", board.myMap.lsGoalsHelicopter[PadIndex * Map.PadSize]));
             }
         }
         smokeEfect.Play();

@@ -26,8 +26,8 @@ public sealed partial class TrainController
         }
         var anchor = currentDirect switch
         {
-            Core.CarDirection.Down => lsPointEffect[1],
-            Core.CarDirection.Up => lsPointEffect[2],
+            CarDirection.Down => lsPointEffect[1],
+            CarDirection.Up => lsPointEffect[2],
             _ => lsPointEffect[0],
         };
         if (idlePar is not null)

@@ -24,7 +24,7 @@ public static class TrainPieceFactory
         obj.Transform.Position = position;
         obj.Transform.Size = new Vector2(PieceSize);
         var picture = obj.AddComponent<SpriteRenderer>();
-        picture.Sprite = trainIndex == 0 ? TrainLook.HeadSprite(Core.CarDirection.Left) : TrainLook.WagonSprite(trainIndex);
+        picture.Sprite = trainIndex == 0 ? TrainLook.HeadSprite(CarDirection.Left) : TrainLook.WagonSprite(trainIndex);
         picture.SortingOrder = BoardLayers.Car;
         picture.RaycastTarget = false;
         var animator = obj.AddComponent<Animator>();

@@ -1,3 +1,5 @@
+using Larkmoor.Rules.Level;
+
 namespace Larkmoor.Game.Core;
 
 /// <summary>The catalogue that turns content ids into the items to create.</summary>
@@ -13,6 +15,18 @@ public sealed class MapScriptable
 
     public MapElementContent[] Boots { get; init; } = [];
 
+    private Catalogue? facts;
+
+    /// <summary>The rule facts of the game's items, as the level check reads them.</summary>
+    public Catalogue Facts => facts ??= new Catalogue
+    {
+        Cars = Items(Cars),
+        Blocks = Items(Blocks),
+        Goals = Items(Goals),
+        Maps = Items(Maps),
+        Boots = Items(Boots),
+    };
+
     public CatalogueItem? GetItemGamplayByID(int id) => Find(id)?.itemInGamePlay;
 
     public CatalogueItem? GetItemTestByID(int id) => Find(id)?.itemInMapTest;
@@ -27,4 +41,6 @@ public sealed class MapScriptable
 
     private static MapElementContent? First(MapElementContent[] entries, int id) =>
         Array.Find(entries, entry => entry.id == id);
+
+    private static CatalogueItem[] Items(MapElementContent[] entries) => Array.ConvertAll(entries, entry => entry.itemInGamePlay);
 }

@@ -27,7 +27,7 @@ public sealed partial class GenMap
             Say("Build or load a grid first.");
             return false;
         }
-        var problems = LevelValidator.Validate(myMap, mapData, "Level " + level.ToString(CultureInfo.InvariantCulture));
+        var problems = LevelValidator.Validate(myMap, mapData.Facts, "Level " + level.ToString(CultureInfo.InvariantCulture));
         var problem = problems.Count > 0 ? problems[0].Field + ": " + problems[0].Reason : LevelSoundness.FirstProblem(myMap);
         if (problem is not null)
         {

@@ -30,7 +30,7 @@ public sealed partial class GenMap
         }
         var json = LevelJson.Write(myMap);
         Runtime.Settings.SetString(DraftKey(level), json);
-        var problems = LevelValidator.Validate(myMap, mapData, "Level " + level.ToString(CultureInfo.InvariantCulture));
+        var problems = LevelValidator.Validate(myMap, mapData.Facts, "Level " + level.ToString(CultureInfo.InvariantCulture));
         if (problems.Count > 0)
         {
             Say("Kept as a draft, not playable yet: " + problems[0].Field + ": " + problems[0].Reason);

@@ -1,4 +1,3 @@
-using Larkmoor.Engine.Storage;
 using Larkmoor.Game.Core;
 
 namespace Larkmoor.Game.Tests.Core;
@@ -6,7 +5,7 @@ namespace Larkmoor.Game.Tests.Core;
 /// <summary>The shipped catalogue, read once from the test output's Resources folder.</summary>
 internal static class TestCatalogue
 {
-    private static readonly Lazy<MapScriptable> Shipped = new(() => CatalogueLoader.Load(TextResources.Default()));
+    private static readonly Lazy<MapScriptable> Shipped = new(CatalogueLoader.Shipped);
 
     public static MapScriptable Load() => Shipped.Value;
 }

@@ -17,6 +17,6 @@ public sealed class EditorLevelsOnTheMapTests
 
         Assert.True(main.Node(2).madeMark!.ActiveSelf);
         Assert.False(main.Node(3).madeMark!.ActiveSelf);
-        Assert.Equal(Larkmoor.Game.Core.WinType.Snow, main.Node(2).winType);
+        Assert.Equal(WinType.Snow, main.Node(2).winType);
     }
 }

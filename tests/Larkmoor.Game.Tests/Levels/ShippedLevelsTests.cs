@@ -14,7 +14,7 @@ public class ShippedLevelsTests
     public void Level_parses_and_uses_only_catalogued_items_inside_its_grid(int number)
     {
         var map = ShippedLevels.Load(number);
-        Assert.Empty(LevelValidator.Validate(map, TestCatalogue.Load(), $"Level{number}"));
+        Assert.Empty(LevelValidator.Validate(map, TestCatalogue.Load().Facts, $"Level{number}"));
         Assert.InRange(map.width, 7, 11);
         Assert.InRange(map.height, 7, 11);
         Assert.True(map.numberOfMove > 0, "a level needs moves");

@@ -100,7 +100,7 @@ public sealed class GiftBoxTests
         Assert.Equal(91, screen.Data.currentlevelBox);
         screen.Seconds(2);
 
-        Assert.Equal(3, screen.Data.lsBoosters[(int)Game.Core.BoosterType.Police]);
+        Assert.Equal(3, screen.Data.lsBoosters[(int)BoosterType.Police]);
         Assert.False(MainScreenHost.Shows(screen.Main.congra));
     }
 }

@@ -32,18 +32,14 @@ public sealed class MonkeyTests
     [Fact]
     public void ALevelWhereNoLaunchCanBeTakenIsReportedAsASoftLockWithTheRunThatReproducesIt()
     {
-        // Every start cell of the ring holds a car facing out of the board: no button can launch.
+        // The ring holds cars facing out of the board and no button: nothing can be launched.
         var level = new Map { width = 5, height = 5, numberOfMove = 10, winType = WinType.ClearAllCar };
         var kinds = new[] { 1001, 1011, 1021 };
         for (var i = 1; i <= 3; i++)
         {
-            level.mapIds.Add(new MapID(new Tile(0, i), 4000));
             level.mapIds.Add(new MapID(new Tile(0, i), kinds[i % 3] + 1));
-            level.mapIds.Add(new MapID(new Tile(4, i), 4001));
             level.mapIds.Add(new MapID(new Tile(4, i), kinds[i % 3]));
-            level.mapIds.Add(new MapID(new Tile(i, 0), 4002));
             level.mapIds.Add(new MapID(new Tile(i, 0), kinds[(i + 1) % 3] + 2));
-            level.mapIds.Add(new MapID(new Tile(i, 4), 4003));
             level.mapIds.Add(new MapID(new Tile(i, 4), kinds[(i + 1) % 3] + 3));
         }
         var error = new StringWriter();
@@ -69,7 +65,7 @@ public sealed class MonkeyTests
     {
         var levels = Enumerable.Range(0, MonkeyFixtures.Count).Select(MonkeyFixtures.Level).ToList();
 
-        Assert.All(levels, level => Assert.Empty(LevelValidator.Validate(level, TestCatalogue.Load(), "fixture")));
+        Assert.All(levels, level => Assert.Empty(LevelValidator.Validate(level, TestCatalogue.Load().Facts, "fixture")));
         Assert.Equal(Enum.GetValues<WinType>(), levels.Select(level => level.winType));
         var ids = levels.SelectMany(level => level.mapIds).Select(item => item.idContent).ToHashSet();
         Func<int, bool>[] kinds =

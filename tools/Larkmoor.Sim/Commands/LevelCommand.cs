@@ -15,7 +15,7 @@ internal static class LevelCommand
     public static Command Create()
     {
         var resources = TextResources.Default();
-        return Create(resources, () => CatalogueLoader.Load(resources));
+        return Create(resources, () => CatalogueLoader.Shipped());
     }
 
     /// <summary>Level resources and catalogue are parameters so tests can point at fixtures.</summary>
@@ -72,7 +72,7 @@ internal static class LevelCommand
             error.WriteLine(parseError);
             return SimExit.BadInput;
         }
-        var problems = LevelValidator.Validate(map, catalogue, source);
+        var problems = LevelValidator.Validate(map, catalogue.Facts, source);
         if (problems.Count > 0)
         {
             var more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";

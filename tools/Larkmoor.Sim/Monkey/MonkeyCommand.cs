@@ -65,7 +65,7 @@ internal static class MonkeyCommand
 internal sealed record MonkeyOptions(int Inputs, int Seed, int FirstLevel, int LastLevel, string? LevelsText)
 {
     /// <summary>Levels to play instead of the menus, the shipped levels and the fixtures; for tests of the monkey itself.</summary>
-    public IReadOnlyList<Larkmoor.Game.Core.Map>? OnlyLevels { get; init; }
+    public IReadOnlyList<Map>? OnlyLevels { get; init; }
 
     public string Reproduce(int inputs) =>
         $"larkmoor-sim monkey --inputs {inputs} --seed {Seed}" + (LevelsText is null ? "" : $" --levels {LevelsText}");

@@ -26,7 +26,11 @@ internal sealed partial class PlaySession
         var action = step.Action!;
         WaitForTurn();
         CloseOfferFor(action);
-        events.Clear();
+        if (action is not (LaunchList.Wait or LaunchList.Tap))
+        {
+            TapThroughLines();
+            Rest();
+        }
         var accepted = action switch
         {
             LaunchList.Wait => WaitGameSeconds(step.Seconds),
@@ -34,7 +38,7 @@ internal sealed partial class PlaySession
             _ => Game is { } game && !IsEnded && !IsHeldByTutorial(action) && Do(game, action),
         };
         WaitForTurn();
-        return Snapshot(new Larkmoor.Game.Core.Tile(-1, -1), accepted, "") with { Action = step.Name };
+        return Snapshot(new Tile(-1, -1), accepted, "") with { Action = step.Name };
     }
 
     /// <summary>The stored stars of the level played and the player's frontier, as the end panel left them.</summary>
@@ -68,7 +72,7 @@ internal sealed partial class PlaySession
     };
 
     /// <summary>Takes the booster; with none owned its offer opens.</summary>
-    private bool TakeBooster(GamePlayController game, Larkmoor.Game.Core.CarType vehicle)
+    private bool TakeBooster(GamePlayController game, CarType vehicle)
     {
         var button = game.lsBoosterButtons.Find(b => b.index == (int)vehicle);
         if (button is null)

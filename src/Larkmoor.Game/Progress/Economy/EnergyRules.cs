@@ -15,7 +15,7 @@ public static class EnergyRules
     /// <summary>Energy after adding <paramref name="points"/> refill points: more than 4 becomes full.</summary>
     public static int AddRefill(int life, int points)
     {
-        var result = Core.Saturating.Add(life, points);
+        var result = Saturating.Add(life, points);
         return result > MAX_ENERGY - 1 ? MAX_ENERGY : result;
     }
 

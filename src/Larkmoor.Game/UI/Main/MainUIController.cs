@@ -130,7 +130,7 @@ public sealed partial class MainUIController : SceneInstance<MainUIController>
     {
         if (iconCongra is not null)
         {
-            IncreaseItem(iconCongra.Position, FinalPoliceBoosters, (int)Core.BoosterType.Police);
+            IncreaseItem(iconCongra.Position, FinalPoliceBoosters, (int)BoosterType.Police);
         }
         var data = DataController.Instance!;
         data.gameData.currentlevelBox = LevelController.ClaimedFinalBoxLevel;

@@ -1,4 +1,0 @@
-namespace Larkmoor.Game.Core;
-
-/// <summary>One item placed on the grid: its cell and its content id.</summary>
-public record struct MapID(Tile tile, int idContent);
