@@ -19,9 +19,6 @@ public sealed class BotGame : IDisposable
 
     private const float IntroFrameSeconds = 2f;
 
-    /// <summary>How long the board must rest before the next launch.</summary>
-    private const double QuietSeconds = 0.6;
-
     private readonly HeadlessHost host;
     private readonly ScratchFolder? dataFolder;
     private readonly Map map;
@@ -148,42 +145,17 @@ public sealed class BotGame : IDisposable
         dataFolder?.Dispose();
     }
 
-    private bool IsReady => Game is { } game
-        && game.IsGameStart
-        && game.gameState == GameState.wait
-        && game.moveControll.currentCar != -1
-        && !game.IsInGoal
-        && !game.isInTutorial
-        && !game.board.lsAllobjInGame.Exists(obj => obj.GetComponent<Helicopter>() is { IsFlying: true });
-
     /// <summary>
-    /// A turn ends when the board has come to rest: the next launch would be taken and has been for a
-    /// moment with no car driving, as a player waits for the board before tapping. The game already
-    /// takes a launch while a train or a last car is still on its way, and what happens then depends
-    /// on the moment of the tap, which a bot on a coarse frame step cannot match.
+    /// A turn ends when the game would take the next launch: it waits for one and its board is at
+    /// rest, so the moment of the next tap changes nothing.
     /// </summary>
-    private void WaitForTurn()
-    {
-        var quietSince = double.NaN;
-        Wait(() =>
-        {
-            if (Game is not { } game || game.isWin)
-            {
-                return true;
-            }
-            if (!IsReady || game.directCanMove != CarDirection.None || game.board.cars.Exists(car => car.IsDriving))
-            {
-                quietSince = double.NaN;
-                return false;
-            }
-            var now = host.Runtime.Clock.Time;
-            if (double.IsNaN(quietSince))
-            {
-                quietSince = now;
-            }
-            return now - quietSince >= QuietSeconds - 1e-6;
-        });
-    }
+    private void WaitForTurn() => Wait(() => Game is not { } game || game.isWin
+        || (game.IsGameStart
+            && game.gameState == GameState.wait
+            && game.moveControll.currentCar != -1
+            && !game.IsInGoal
+            && !game.isInTutorial
+            && game.IsAtRest));
 
     private void Wait(Func<bool> condition)
     {

@@ -20,6 +20,9 @@ namespace Larkmoor.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
+    private const int VisualStream = -1;
+    private const int AdsStream = -2;
+
     private readonly List<GameObject> roots = [];
     private readonly List<Component> components = [];
     private readonly List<Component> addedComponents = [];
@@ -44,9 +47,15 @@ public sealed partial class Runtime : IDisposable
         Log = new Log(options.WriteLogFile ? Data.File("log.txt") : null, options.EchoLogToConsole, () => options.WallClock.LocalNow);
         Resources = options.Resources;
         WallClock = options.WallClock;
-        Random = new RandomService(options.Seed);
-        VisualRandom = new RandomService(unchecked(options.Seed * 31 + 7));
-        Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        Seed = options.Seed;
+        Random = new RandomService(Seed);
+        VisualRandom = new RandomService(Seed, VisualStream);
+        AdsRandom = new RandomService(Seed, AdsStream);
+        var settingsPath = Data.ConfigFile(Storage.Settings.FileName);
+        FileMove.Once(System.IO.Path.Combine(Data.Path, Storage.Settings.FileName), settingsPath, Log);
+        FileMove.Once(System.IO.Path.Combine(Data.Path, Storage.Settings.FileName + Storage.Settings.DamagedSuffix),
+            settingsPath + Storage.Settings.DamagedSuffix, Log);
+        Settings = new Settings(settingsPath, Log);
         Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();
@@ -62,10 +71,20 @@ public sealed partial class Runtime : IDisposable
 
     public KeyboardInput Keyboard { get; } = new();
 
-    public RandomService Random { get; }
+    /// <summary>The seed of this run; every random stream derives from it.</summary>
+    public int Seed { get; }
 
-    /// <summary>Randomness for looks only (particles), kept apart so it never changes the game's sequence.</summary>
+    /// <summary>
+    /// The gameplay stream: the rules' draws and nothing else, so a game is decided by the seed and
+    /// the player's moves. Each play of a level restarts it (<see cref="RestartRandom"/>).
+    /// </summary>
+    public RandomService Random { get; private set; }
+
+    /// <summary>Randomness for looks only (particles, floating numbers), kept apart so it never changes the game's sequence.</summary>
     public RandomService VisualRandom { get; }
+
+    /// <summary>The ads' choices (which creative, which free vehicle), apart from the game and the looks.</summary>
+    public RandomService AdsRandom { get; }
 
     public IWallClock WallClock { get; }
 
@@ -99,9 +118,13 @@ public sealed partial class Runtime : IDisposable
 
     public int ObjectCount => liveObjects;
 
+    /// <summary>The player has left the window (or minimised it): the game stands still and is silent.</summary>
     public bool IsPaused { get; private set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Starts the gameplay stream of the run's <paramref name="play"/>th play (from 0), the same for the same seed and play.</summary>
+    public void RestartRandom(int play) => Random = new RandomService(Seed, play);
 
     public GameObject Create(string name)
     {
@@ -191,9 +214,16 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> seconds; a paused game stands still instead, as an app in the background does: no
+    /// time passes, nothing updates, and web results wait for the return.
+    /// </summary>
     public void Frame(float unscaledDelta)
     {
+        if (IsPaused)
+        {
+            return;
+        }
         MakeCurrent();
         Clock.Advance(unscaledDelta);
         JoinAddedComponents();
@@ -235,6 +265,14 @@ public sealed partial class Runtime : IDisposable
         }
         IsPaused = paused;
         MakeCurrent();
+        if (paused)
+        {
+            Audio.Backend.PauseAll();
+        }
+        else
+        {
+            Audio.Backend.ResumeAll();
+        }
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed)

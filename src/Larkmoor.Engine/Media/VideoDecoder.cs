@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.Json;
 using System.Threading.Channels;
-using FFMpegCore;
-using FFMpegCore.Pipes;
 
 namespace Larkmoor.Engine.Media;
 
@@ -18,7 +17,7 @@ public sealed class VideoDecoder : IDisposable
     private const double MaxFramesPerSecond = 60;
 
     // Local files of the usual video containers only: a downloaded playlist must not make ffmpeg open other files or addresses.
-    private const string InputLimits = "-protocol_whitelist file -format_whitelist mov,mp4,m4a,3gp,3g2,mj2,matroska,webm";
+    private static readonly string[] InputLimits = ["-protocol_whitelist", "file", "-format_whitelist", "mov,mp4,m4a,3gp,3g2,mj2,matroska,webm"];
 
     private readonly Channel<byte[]> ready = Channel.CreateBounded<byte[]>(FramesAhead);
     private readonly ConcurrentBag<byte[]> spare = [];
@@ -65,32 +64,25 @@ public sealed class VideoDecoder : IDisposable
     {
         try
         {
-            var analysis = await FFProbe.AnalyseAsync(path, support.Options, stopping.Token, InputLimits).ConfigureAwait(false);
-            if (analysis.PrimaryVideoStream is not { Width: > 0, Height: > 0 } stream)
-            {
-                throw new InvalidDataException("the file holds no video stream");
-            }
-            (Width, Height) = Fit(stream.Width, stream.Height, maxWidth, maxHeight);
-            var rate = stream.AvgFrameRate is > 0 and < 1000 ? stream.AvgFrameRate : stream.FrameRate;
-            FrameSeconds = 1 / (rate is > 0 ? Math.Min(rate, MaxFramesPerSecond) : DefaultFramesPerSecond);
+            var probe = await VideoProbe.RunAsync(support, path, InputLimits, stopping.Token).ConfigureAwait(false);
+            (Width, Height) = Fit(probe.Width, probe.Height, maxWidth, maxHeight);
+            FrameSeconds = 1 / (probe.FramesPerSecond is > 0 ? Math.Min(probe.FramesPerSecond, MaxFramesPerSecond) : DefaultFramesPerSecond);
             IsOpen = true;
-            await FFMpegArguments
-                .FromFileInput(path, verifyExists: true, options => options.WithCustomArgument(InputLimits))
-                .OutputToPipe(new StreamPipeSink(ReadFrames), options => options
-                    .WithCustomArgument(string.Create(CultureInfo.InvariantCulture,
-                        $"-an -sn -vf scale={Width}:{Height} -r {1 / FrameSeconds:0.###} -pix_fmt rgba"))
-                    .ForceFormat("rawvideo"))
-                .CancellableThrough(stopping.Token)
-                .ProcessAsynchronously(throwOnError: true, support.Options)
-                .ConfigureAwait(false);
+            string[] args = ["-v", "error", "-nostdin", .. InputLimits, "-i", path, "-an", "-sn",
+                "-vf", string.Create(CultureInfo.InvariantCulture, $"scale={Width}:{Height}"),
+                "-r", (1 / FrameSeconds).ToString("0.###", CultureInfo.InvariantCulture),
+                "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1"];
+            using var ffmpeg = ToolProcess.Start(support.Program("ffmpeg"), args);
+            await ReadFrames(ffmpeg.Output.BaseStream).ConfigureAwait(false);
+            await ffmpeg.WaitForSuccessAsync(stopping.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or JsonException
+            or System.ComponentModel.Win32Exception)
         {
-            // ffmpeg's own failures arrive as several exception types; any of them ends this one video.
-            error = e.Message;
+            error = e.Message.ReplaceLineEndings(" ");
         }
         finally
         {
@@ -98,19 +90,18 @@ public sealed class VideoDecoder : IDisposable
         }
     }
 
-    private async Task ReadFrames(Stream output, CancellationToken token)
+    private async Task ReadFrames(Stream output)
     {
         var size = Width * Height * Drawing.PixelImage.BytesPerPixel;
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, stopping.Token);
         while (true)
         {
             var frame = spare.TryTake(out var reused) ? reused : new byte[size];
-            var read = await output.ReadAtLeastAsync(frame, size, throwOnEndOfStream: false, linked.Token).ConfigureAwait(false);
+            var read = await output.ReadAtLeastAsync(frame, size, throwOnEndOfStream: false, stopping.Token).ConfigureAwait(false);
             if (read < size)
             {
                 return;
             }
-            await ready.Writer.WriteAsync(frame, linked.Token).ConfigureAwait(false);
+            await ready.Writer.WriteAsync(frame, stopping.Token).ConfigureAwait(false);
         }
     }
 

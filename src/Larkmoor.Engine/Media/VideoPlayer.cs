@@ -10,6 +10,7 @@ namespace Larkmoor.Engine.Media;
 public sealed class VideoPlayer : Component
 {
     private VideoDecoder? decoder;
+    private string path = "";
     private double elapsed;
     private double nextDue;
 
@@ -37,6 +38,7 @@ public sealed class VideoPlayer : Component
     public void Play(string path)
     {
         Stop();
+        this.path = path;
         HasEnded = false;
         Error = null;
         FramesShown = 0;
@@ -44,8 +46,7 @@ public sealed class VideoPlayer : Component
         nextDue = 0;
         if (!Runtime.Video.IsAvailable)
         {
-            Error = "ffmpeg is not installed";
-            HasEnded = true;
+            Fail("ffmpeg is not installed");
             return;
         }
         decoder = VideoDecoder.Start(Runtime.Video, path, MaxWidth, MaxHeight);
@@ -89,10 +90,22 @@ public sealed class VideoPlayer : Component
         }
         if (decoder.IsFinished)
         {
-            Error = decoder.Error;
-            HasEnded = true;
+            var failure = decoder.Error;
             decoder = null;
+            if (failure is not null)
+            {
+                Fail(failure);
+            }
+            HasEnded = true;
         }
+    }
+
+    // One line names the file and the reason; the ad closes as a video that ended.
+    private void Fail(string reason)
+    {
+        Error = reason;
+        HasEnded = true;
+        Runtime.Log.Error($"Video {path} did not play: {reason}");
     }
 
     protected override void OnDestroy() => Stop();

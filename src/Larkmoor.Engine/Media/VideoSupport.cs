@@ -1,5 +1,3 @@
-using FFMpegCore;
-
 namespace Larkmoor.Engine.Media;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed class VideoSupport
     private VideoSupport(string? folder)
     {
         Folder = folder;
-        Options = new FFOptions { BinaryFolder = folder ?? "" };
     }
 
     /// <summary>The folder holding both programs; null when they were not found.</summary>
@@ -19,7 +16,9 @@ public sealed class VideoSupport
 
     public bool IsAvailable => Folder is not null;
 
-    internal FFOptions Options { get; }
+    /// <summary>The full path of ffmpeg or ffprobe in <see cref="Folder"/>.</summary>
+    internal string Program(string name) =>
+        Path.Combine(Folder ?? throw new InvalidOperationException("ffmpeg is not installed"), OperatingSystem.IsWindows() ? name + ".exe" : name);
 
     /// <summary>Looks in <paramref name="folder"/> only, or along the PATH when it is null.</summary>
     public static VideoSupport Find(string? folder = null)

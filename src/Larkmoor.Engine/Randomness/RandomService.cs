@@ -2,7 +2,8 @@ namespace Larkmoor.Engine.Randomness;
 
 /// <summary>
 /// Seeded random numbers (xoshiro128**), the same sequence on every platform and runtime,
-/// so a run is reproducible from its seed.
+/// so a run is reproducible from its seed. One seed gives many independent streams, so what
+/// draws from one stream never shifts another.
 /// </summary>
 public sealed class RandomService
 {
@@ -11,10 +12,12 @@ public sealed class RandomService
     private uint s2;
     private uint s3;
 
-    public RandomService(int seed)
+    /// <summary>Stream 0 of <paramref name="seed"/>, or another stream of the same seed.</summary>
+    public RandomService(int seed, int stream = 0)
     {
         Seed = seed;
-        var x = (ulong)(uint)seed ^ 0x9E3779B97F4A7C15UL;
+        Stream = stream;
+        var x = ((ulong)(uint)seed ^ 0x9E3779B97F4A7C15UL) ^ ((ulong)(uint)stream << 32);
         s0 = (uint)SplitMix(ref x);
         s1 = (uint)SplitMix(ref x);
         s2 = (uint)SplitMix(ref x);
@@ -22,6 +25,8 @@ public sealed class RandomService
     }
 
     public int Seed { get; }
+
+    public int Stream { get; }
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>;
     /// <paramref name="min"/> when the range is empty.</summary>

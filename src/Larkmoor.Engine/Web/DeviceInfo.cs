@@ -1,4 +1,3 @@
-using System.Reflection;
 using Larkmoor.Engine.Storage;
 
 namespace Larkmoor.Engine.Web;
@@ -29,10 +28,9 @@ public sealed class DeviceInfo
         }
     }
 
-    public string AppVersion { get; set; } =
-        typeof(DeviceInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+    public string AppVersion { get; set; } = UserAgent.Version;
 
-    public string Platform { get; set; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+    public string Platform { get; set; } = UserAgent.Platform;
 
     /// <summary>Whether the network can be reached; hosts and tests may switch it off.</summary>
     public bool IsNetworkReachable { get; set; } = true;

@@ -119,7 +119,7 @@ public sealed class WebRequests : IDisposable
         HttpRequestMessage request;
         try
         {
-            request = makeRequest();
+            request = makeRequest().Named();
         }
         catch (Exception e) when (e is UriFormatException or InvalidOperationException or ArgumentException)
         {

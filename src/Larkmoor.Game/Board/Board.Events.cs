@@ -31,6 +31,22 @@ public sealed partial class Board
         Invoke(obj.Destroy, timeDelay);
     }
 
+    /// <summary>A car on the board still drives, is about to, or is at its special work.</summary>
+    public bool IsAnyCarBusy
+    {
+        get
+        {
+            foreach (var car in cars)
+            {
+                if (car.IsBusy)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     public bool CheckAllCarsStop()
     {
         foreach (var car in cars)

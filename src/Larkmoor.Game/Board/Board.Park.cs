@@ -10,6 +10,11 @@ public sealed partial class Board
 {
     private const int HelicopterScore = (int)ScoreGoals.Helicopter;
 
+    private int helicoptersFlying;
+
+    /// <summary>A helicopter sent to a pad has not landed yet.</summary>
+    public bool IsHelicopterFlying => helicoptersFlying > 0;
+
     /// <summary>Where a helicopter appears before it flies to its pad: above the board's top-left corner.</summary>
     private static readonly Vector2 HelicopterStart = new(-6f, 7f);
 
@@ -75,7 +80,12 @@ public sealed partial class Board
         sprite.RaycastTarget = false;
         lsAllobjInGame.Add(obj);
         var helicopter = obj.AddComponent<Helicopter>();
-        helicopter.MoveToTarget(padPosition, () => OnHelicopterLanded(helicopter), false);
+        helicoptersFlying++;
+        helicopter.MoveToTarget(padPosition, () =>
+        {
+            helicoptersFlying--;
+            OnHelicopterLanded(helicopter);
+        }, false);
     }
 
     // A landing is no goal flight: counting it would hold back the end test of the move's flights for good.

@@ -66,6 +66,30 @@ public sealed partial class Board
         }
     }
 
+    /// <summary>A piece of the train drives along the track.</summary>
+    public bool IsTrainMoving
+    {
+        get
+        {
+            if (trainController is not { } head)
+            {
+                return false;
+            }
+            if (head.IsMoving)
+            {
+                return true;
+            }
+            foreach (var wagon in head.lsPartTrain)
+            {
+                if (wagon.IsMoving)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>True when a piece other than <paramref name="leaving"/> has already settled on the track cell.</summary>
     public bool IsTrainStandingOn(int trackIndex, TrainController leaving)
     {

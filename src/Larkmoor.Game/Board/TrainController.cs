@@ -38,6 +38,9 @@ public sealed partial class TrainController : Component
 
     public bool IsHead => trainIndex == 0;
 
+    /// <summary>The piece drives along the track.</summary>
+    public bool IsMoving { get; private set; }
+
     /// <summary>The track index the piece stands on; negative while it still waits off the board.</summary>
     public int IndexTrain => indexTrain;
 
@@ -108,6 +111,7 @@ public sealed partial class TrainController : Component
         {
             PlayRunSmoke();
         }
+        IsMoving = true;
         GameObject.PathTo([.. lsWaypoint], Speed)
             .OnWaypointChange(ReachWaypoint)
             .SetSpeedBased()
@@ -138,6 +142,7 @@ public sealed partial class TrainController : Component
 
     private void EndDrive(int index, Action? callback)
     {
+        IsMoving = false;
         var game = GamePlayController.Instance;
         if (game is null)
         {

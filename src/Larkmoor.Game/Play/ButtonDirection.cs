@@ -85,18 +85,12 @@ public sealed class ButtonDirection : Component, IPointerHandler, IPointerExitHa
         var grid = board ?? game.board;
         var x = (int)StartMovePosition.X;
         var y = (int)StartMovePosition.Y;
-        return grid.IsInside(x, y) && grid.allTiles[x, y].isActive
-            && game.IsGameStart
-            && (isTut || !game.isInTutorial)
-            && game.moveCount >= 1
-            && game.moveControll.currentCar != -1
-            && !game.IsInGoal
-            && game.gameState == GameState.wait
-            && !game.isWin;
+        return grid.IsInside(x, y) && grid.allTiles[x, y].isActive && game.TakesLaunch(isTut);
     }
 
     private void Launch(GamePlayController game)
     {
+        PlayLog.Launch(Runtime.Log, new Tile((int)StartMovePosition.X, (int)StartMovePosition.Y));
         var queue = game.moveControll;
         GameSfx.Play(GameSfx.CarMoves);
         queue.ChangBackground(0);

@@ -18,6 +18,7 @@ public sealed partial class CarController
     private const float PoliceRunOut = 1f;
 
     private readonly List<Tile> lsTiles = [];
+    private bool isOnPoliceRun;
 
     public void PoliceCarMove()
     {
@@ -32,6 +33,7 @@ public sealed partial class CarController
         board.allTiles[X, Y].isActive = true;
         // The run is the tween alone: out of every sweep until it ends.
         direction = CarDirection.None;
+        isOnPoliceRun = true;
         var run = GameObject.PathTo(points, PoliceSpeed, PathType.Linear)
             .OnWaypointChange(index => CheckStepIndex(index + 1));
         run.SetSpeedBased().SetEase(Ease.Linear).OnComplete(EndPoliceRun);
@@ -73,6 +75,7 @@ public sealed partial class CarController
 
     private void EndPoliceRun()
     {
+        isOnPoliceRun = false;
         RecordSpecial();
         var game = GamePlayController.Instance;
         TakeBoard()?.ClearCar(this, true, 0f, false);

@@ -39,10 +39,17 @@ public sealed partial class CarController
         RecordSpecial();
     }
 
-    public void SetDelayTowTruck() => Invoke(RemoveTowTruck, TowTruckStaySeconds);
+    private bool isTowing;
+
+    public void SetDelayTowTruck()
+    {
+        isTowing = true;
+        Invoke(RemoveTowTruck, TowTruckStaySeconds);
+    }
 
     private void RemoveTowTruck()
     {
+        isTowing = false;
         TakeBoard()?.ClearCar(this, false, 0f, false);
         GamePlayController.Instance?.CheckCarsCanMove();
     }

@@ -34,12 +34,16 @@ public sealed partial class CarController : Component
     private Action? pendingCallback;
     private Tween? driveTween;
     private CarDirection driveDirection;
+    private bool isMovePending;
 
     public int X => (int)currentPos.X;
 
     public int Y => (int)currentPos.Y;
 
     public bool IsDriving => driveTween is { IsActive: true };
+
+    /// <summary>Part of a turn still to play: a drive under way or about to start, a police run, a tow truck at work.</summary>
+    public bool IsBusy => IsDriving || isMovePending || isOnPoliceRun || isTowing;
 
     protected override void Awake()
     {
@@ -126,7 +130,11 @@ public sealed partial class CarController : Component
 
     public void StartMove(Action? callback) => CheckPosibleToMove(callback);
 
-    public void StartMoveDelayTime(float delay, Action? callback) => StartSequence(DelayedMove(delay, callback));
+    public void StartMoveDelayTime(float delay, Action? callback)
+    {
+        isMovePending = true;
+        StartSequence(DelayedMove(delay, callback));
+    }
 
     /// <summary>Makes the exhaust smoke; only then does the car take part in the sweep.</summary>
     public void SetFX()
@@ -169,6 +177,7 @@ public sealed partial class CarController : Component
     private IEnumerator<object?> DelayedMove(float delay, Action? callback)
     {
         yield return Engine.Sequences.Wait.Seconds(delay);
+        isMovePending = false;
         CheckPosibleToMove(callback);
     }
 

@@ -46,12 +46,13 @@ public sealed partial class GamePlayController
             PopupManager.Instance?.OnButtonBooster_Onclick(entry);
             return;
         }
-        // While a turn runs the slot is empty; there is no car to set aside.
-        if (isBoosterOnClick || moveControll.currentCar < 0)
+        // While a turn runs the slot is empty; there is no car to set aside. Taken only at rest, as a launch is.
+        if (isBoosterOnClick || moveControll.currentCar < 0 || !IsAtRest)
         {
             return;
         }
         data.UpdateBooster(entry, -1);
+        PlayLog.BoosterTaken(Runtime.Log, (CarType)index);
         isBoosterOnClick = true;
         moveControll.indexOfBooster = index;
         preCarIndex = moveControll.currentCar;
@@ -76,6 +77,7 @@ public sealed partial class GamePlayController
         }
         isBoosterOnClick = false;
         DataController.Instance?.UpdateBooster(StockEntry(index), 1);
+        PlayLog.BoosterGivenBack(Runtime.Log, (CarType)index);
         moveControll.indexOfBooster = 0;
         moveControll.currentCar = preCarIndex;
         ShowSlotVehicle(preCarIndex, "Idle");
@@ -89,7 +91,15 @@ public sealed partial class GamePlayController
     }
 
     /// <summary>Watches a rewarded video for the vehicle the free-vehicle button offers.</summary>
-    public void OnButtonWatchAdsBooster() => AdsController.Instance?.ShowVideoReward(OnFreeVehicleEarned, null);
+    public void OnButtonWatchAdsBooster()
+    {
+        // The vehicle takes the slot's car, so it is earned only at rest, as a booster is taken.
+        if (moveControll.currentCar < 0 || !IsAtRest)
+        {
+            return;
+        }
+        AdsController.Instance?.ShowVideoReward(OnFreeVehicleEarned, null);
+    }
 
     /// <summary>A launch uses the taken booster up; nothing is given back.</summary>
     public void HideBoosterCancelMarks()
@@ -104,6 +114,7 @@ public sealed partial class GamePlayController
     {
         AnalyticsController.Instance?.AdsViewed(AdsSource.Free_Booster_InGame);
         moveControll.btnWatchBooster?.SetActive(false);
+        PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
         moveControll.indexOfBooster = indexBoosterWatch;
         moveControll.currentCar = indexBoosterWatch;
         moveControll.isBoosters = true;

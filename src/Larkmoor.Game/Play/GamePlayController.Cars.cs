@@ -21,6 +21,7 @@ public sealed partial class GamePlayController
         var start = moveControll.SlotCarWorldPosition();
         var end = board.CellPosition((int)pos.X, (int)pos.Y);
         var flying = CreateFlyingCar((CarType)carType, index, start);
+        carsComing++;
         var bend = end.X < start.X ? new Vector2(-2f, 1f) : new Vector2(2f, 1f);
         var control = (start + end) / 2f + bend;
         flying.PathTo([control, end], FlightSpeed, PathType.CatmullRom)
@@ -33,8 +34,11 @@ public sealed partial class GamePlayController
     /// Creates a car of a kind and facing on a cell after <paramref name="time"/> seconds;
     /// a car made by a turn carries the arrows its drive has turned on.
     /// </summary>
-    public void InnitCar(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time, List<Tile>? turnedArrows = null) =>
+    public void InnitCar(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time, List<Tile>? turnedArrows = null)
+    {
+        carsComing++;
         StartSequence(CoDelayTimeOut(go, carType, index, pos, isMove, time, turnedArrows));
+    }
 
     private IEnumerator<object?> CoDelayTimeOut(GameObject? go, CarType carType, CarDirection index, Vector2 pos, bool isMove, float time, List<Tile>? turnedArrows = null)
     {
@@ -50,6 +54,7 @@ public sealed partial class GamePlayController
             // No car of this kind faces that way; the turn goes on without it.
             Runtime.Log.Error($"No car template for {carType} facing {index}");
             go?.Destroy();
+            carsComing--;
             CheckCarsCanMove();
             yield break;
         }
@@ -66,6 +71,7 @@ public sealed partial class GamePlayController
             StartDriving(controller, carType, pos, time);
         }
         controller.isMoveComplete = true;
+        carsComing--;
     }
 
     private void Register(GameObject obj, CarController controller, int x, int y)

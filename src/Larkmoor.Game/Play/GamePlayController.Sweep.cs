@@ -15,6 +15,7 @@ public sealed partial class GamePlayController
     public void CheckCarsCanMove()
     {
         countCheck++;
+        sweepsRunning++;
         lsCarsCanMove.Clear();
         CollectDrivable(null);
         StartSequence(StartMoveCars());
@@ -63,6 +64,7 @@ public sealed partial class GamePlayController
             }
             if (!board.CheckAllCarsStop())
             {
+                sweepsRunning--;
                 yield break;
             }
             if (board.lsRoadRoller.Count == 0 || isRoadRollerMove)
@@ -88,5 +90,6 @@ public sealed partial class GamePlayController
         }
         yield return comboOver;
         EndOfTurn();
+        sweepsRunning--;
     }
 }

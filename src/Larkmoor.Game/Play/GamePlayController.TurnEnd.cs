@@ -63,7 +63,8 @@ public sealed partial class GamePlayController
         {
             return;
         }
-        var r = Runtime.Random.Range(0, 100);
+        // The offer is an ad's: its vehicle comes from the ads' stream, so it never shifts the car bag.
+        var r = Runtime.AdsRandom.Range(0, 100);
         indexBoosterWatch = r <= 49 ? (int)CarType.RainBow
             : r is >= 51 and <= 79 ? (int)CarType.TowTruck
             : (int)CarType.Police;

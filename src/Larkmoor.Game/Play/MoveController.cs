@@ -57,6 +57,9 @@ public sealed partial class MoveController : Component
     public GameObject? btnWatchBooster;
 
     private Action slideDone = null!;
+
+    /// <summary>The next car is still sliding into the slot.</summary>
+    public bool IsSliding { get; private set; }
     private int shownTarget = int.MinValue;
     private string targetTotalText = "";
 
@@ -213,11 +216,13 @@ public sealed partial class MoveController : Component
             carImg.Sprite = carImages[currentCar];
         }
         carImg.GameObject.SetActive(true);
+        IsSliding = true;
         carImg.GameObject.LocalMoveXTo(endMove, SlideSeconds).OnComplete(slideDone);
     }
 
     private void OnSlideDone()
     {
+        IsSliding = false;
         lightObj?.SetActive(true);
         parStar?.Play();
         var game = Game;

@@ -31,6 +31,10 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
     private MoveController? move;
     private float oldScore;
     private bool isSetStar;
+    private int risingAwards;
+
+    /// <summary>A floating number is still rising; its award's consequences (stars, the gauge, a vehicle, moves) come when it ends.</summary>
+    public bool IsCounting => risingAwards > 0;
 
     /// <summary>The star-bar score: the score re-weighted so the bar's thirds meet the thresholds.</summary>
     public float StarBarScore => oldScore;
@@ -116,8 +120,10 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
         var random = Runtime.VisualRandom;
         var at = WorldPointOf(target) + new Vector2(random.Range(-FloatSpread, FloatSpread), random.Range(-FloatSpread, FloatSpread));
         var effect = TakeFloat(at);
+        risingAwards++;
         effect.SetUpText(color, score, delayTime, () =>
         {
+            risingAwards--;
             callback?.Invoke();
             CheckStarState();
         });

@@ -48,7 +48,7 @@ public sealed class TextEffect : Component
         yield return Wait.Seconds(delayTime);
         anim?.Play(TextAnimState);
         label.Text = number.ToString(CultureInfo.InvariantCulture);
-        var rise = Runtime.Random.Range(1f, 1.5f);
+        var rise = Runtime.VisualRandom.Range(1f, 1.5f);
         GameObject.MoveYTo(Transform.Position.Y + rise, 0.6f).OnComplete(() =>
         {
             callback?.Invoke();

@@ -32,6 +32,16 @@ public static class StaticData
         set => Values.isNextLevel = value;
     }
 
+    /// <summary>Levels started in this run so far, restarts included; a replay of a later game of a run sets it first.</summary>
+    public static int Plays
+    {
+        get => Values.plays;
+        set => Values.plays = value;
+    }
+
+    /// <summary>Counts one more level started; answers its place in the run, from 0.</summary>
+    public static int StartPlay() => Values.plays++;
+
     private static StaticDataValues Values => Runtime.CurrentState.Get<StaticDataValues>();
 
     /// <summary>Back to the values of a new game (tests).</summary>
@@ -44,4 +54,5 @@ internal sealed class StaticDataValues
     public string lastScene = "";
     public int LevelCurrent = 1;
     public bool isNextLevel;
+    public int plays;
 }

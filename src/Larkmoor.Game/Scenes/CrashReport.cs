@@ -38,7 +38,7 @@ public static class CrashReport
         var text = new StringBuilder();
         text.Append(c, $"Larkmoor stopped: {crash.GetType().Name}: {crash.Message}\n");
         text.Append(c, $"time: {runtime.WallClock.UtcNow:yyyy-MM-ddTHH:mm:ssZ}\n");
-        text.Append(c, $"seed: {runtime.Random.Seed}\n");
+        text.Append(c, $"seed: {runtime.Seed}\n");
         text.Append(c, $"scene: {runtime.Scenes.ActiveScene}\n");
         text.Append(c, $"level: {StaticData.LevelCurrent}\n");
         text.Append(c, $"record saved: {(saved ? "yes" : "no")}\n\n");

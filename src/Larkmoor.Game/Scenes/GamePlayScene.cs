@@ -20,6 +20,8 @@ public static class GamePlayScene
 
     public static void Build(Runtime runtime)
     {
+        // Each level started draws its cars from a stream of its own: the run's seed and the level's place in the run decide them.
+        runtime.RestartRandom(StaticData.StartPlay());
         EnsurePlayerData(runtime);
         var catalogue = LoadCatalogue(runtime);
         var cars = CarContent.FromCatalogue(catalogue);

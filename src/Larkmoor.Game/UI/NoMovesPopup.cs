@@ -115,6 +115,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         if (record.totalCoin > CoinPrice)
         {
             Runtime.Log.Debug("Buy move on coin");
+            Runtime.Log.Debug(PlayLog.BoughtMovesLine);
             if (txtCoin is not null)
             {
                 StartSequence(Common.CurrencyChange(txtCoin, record.totalCoin, record.totalCoin - CoinPrice, CountSeconds, false));
@@ -185,6 +186,7 @@ public sealed partial class NoMovesPopup : SimplePopup
     private void OnVideoWatched()
     {
         AnalyticsController.Instance?.AdsViewed(AdsSource.No_Moves);
+        Runtime.Log.Debug(PlayLog.WatchedMovesLine);
         if (Game is { } game)
         {
             game.moveCount = Saturating.Add(game.moveCount, MovesForVideo);

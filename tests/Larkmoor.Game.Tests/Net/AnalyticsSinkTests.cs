@@ -81,6 +81,7 @@ public sealed class AnalyticsSinkTests : IDisposable
 
         var batches = peer.Arrived.Select(r => (r.ContentType, Items: JsonDocument.Parse(r.Body).RootElement.EnumerateArray().Select(Describe).ToList())).ToList();
         Assert.All(batches, b => Assert.Equal("application/json", b.ContentType));
+        Assert.All(peer.Arrived, r => Assert.Equal("Larkmoor/1.0.0 (Linux)", r.UserAgent));
         Assert.Equal(["event ads_show {\"source\":\"no_moves\"}", "event ads_viewed {\"source\":\"no_moves\"}"], batches[0].Items);
         Assert.Equal(["user_property level 3"], batches[1].Items);
     }

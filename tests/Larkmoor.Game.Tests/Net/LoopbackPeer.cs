@@ -6,7 +6,7 @@ using System.Text;
 namespace Larkmoor.Game.Tests.Net;
 
 /// <summary>One request as it reached the peer.</summary>
-public sealed record ArrivedRequest(string Method, string Path, string Query, string ContentType, string Body, byte[] BodyBytes);
+public sealed record ArrivedRequest(string Method, string Path, string Query, string ContentType, string Body, byte[] BodyBytes, string UserAgent);
 
 /// <summary>What the peer answers to a path: a status, a body, its type, and how long it waits first.</summary>
 public sealed record PeerAnswer(int Status, byte[] Body, string ContentType = "application/octet-stream", TimeSpan Delay = default)
@@ -117,7 +117,7 @@ public sealed class LoopbackPeer : IDisposable
             var bytes = buffer.ToArray();
             var path = request.Url?.AbsolutePath ?? "/";
             arrived.Enqueue(new ArrivedRequest(request.HttpMethod, path, request.Url?.Query ?? "",
-                request.ContentType ?? "", Encoding.UTF8.GetString(bytes), bytes));
+                request.ContentType ?? "", Encoding.UTF8.GetString(bytes), bytes, request.UserAgent ?? ""));
             var answer = answers.TryGetValue(path, out var own) ? own : Fallback;
             if (answer.Delay > TimeSpan.Zero)
             {

@@ -24,6 +24,7 @@ public sealed class TrackingPostTests : IDisposable
         string[] tail = ["appId", PylonAPIController.AppId, "deviceId", device.DeviceId, "version", device.AppVersion, "os", "2"];
         var forms = peer.Arrived.Select(r => (r.Method, r.Path, r.ContentType, Fields: NetPlay.Fields(r.Body))).ToList();
         Assert.All(forms, f => Assert.Equal(("POST", "/track", "application/x-www-form-urlencoded"), (f.Method, f.Path, f.ContentType)));
+        Assert.All(peer.Arrived, r => Assert.Equal("Larkmoor/1.0.0 (Linux)", r.UserAgent));
         Assert.Equal(["name", "5", "value", "start", "iapType", "0", .. tail], Flat(forms.Single(f => f.Fields.Value("value") == "start").Fields));
         Assert.Equal(["name", "5", "value", "win", "iapType", "0", .. tail], Flat(forms.Single(f => f.Fields.Value("value") == "win").Fields));
         Assert.Equal(["name", "fw2_5", "value", "firstwinv2", "iapType", "0", "numstr", "1_1_130", .. tail],

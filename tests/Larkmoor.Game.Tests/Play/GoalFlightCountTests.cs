@@ -8,18 +8,23 @@ namespace Larkmoor.Game.Tests.Play;
 public sealed class GoalFlightCountTests
 {
     [Fact]
-    public void ALaunchWhileAHelicopterIsLandingThatAlsoSendsAGoalFlightLeavesTheLevelPlayable()
+    public void ALaunchWaitsForALandingHelicopterAndItsGoalFlightThenLeavesTheLevelPlayable()
     {
         // The first pad is free, the second has a wall on it; a snow cover lies on row 3.
-        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Add(6, 3, TestLevel.Wall).Add(3, 3, ContentIds.Snow);
+        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Add(6, 3, TestLevel.Wall).Add(3, 3, ContentIds.Snow).Parked(7, 1);
         level.Map.lsGoalsHelicopter = [new(1, 1), new(2, 1), new(1, 2), new(2, 2), new(5, 3), new(6, 3), new(5, 4), new(6, 4)];
         using var play = new PlayHost(level.Map);
 
-        Assert.True(play.Turn(0, 5));
+        Assert.True(play.Launch(0, 5));
+        play.Host.RunUntil(() => play.Host.Runtime.FindObjectsOfType<Helicopter>().Count == 1, 10, "the helicopter sent");
         var helicopter = Assert.Single(play.Host.Runtime.FindObjectsOfType<Helicopter>());
         Assert.True(helicopter.IsFlying);
+        play.Queue.currentCar = (int)CarType.Police;
+        play.Host.Tap(play.Button(0, 3).GameObject);
+        Assert.Equal(4, play.Game.moveCount);
         Assert.True(play.LaunchVehicle(CarType.Police, 0, 3));
-        play.Host.RunUntil(() => helicopter.IsLanded && !play.Board.allTiles[3, 3].isSnow, 10, "the landing and the snow");
+        Assert.True(helicopter.IsLanded);
+        play.Host.RunUntil(() => !play.Board.allTiles[3, 3].isSnow, 10, "the snow");
 
         play.WaitReady();
         Assert.Equal(0, GoalsController.Instance!.GoalsCountInOneMove);

@@ -36,8 +36,9 @@ internal sealed class PlayHost : IDisposable
 
     public MoveController Queue => Game.moveControll;
 
+    /// <summary>The game would take a launch: it waits for one and the board is at rest.</summary>
     public bool IsReady => GamePlayController.Instance is { } game && game.IsGameStart && game.gameState == GameState.wait
-        && game.moveControll.currentCar != -1 && !game.IsInGoal && !game.isWin;
+        && game.moveControll.currentCar != -1 && !game.IsInGoal && !game.isWin && game.IsAtRest;
 
     public bool IsEnded => Game.WinPanel.IsShown;
 

@@ -41,6 +41,11 @@ internal static class EditorCommand
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
             }
+            if (!FolderInUse.TryHold(parseResult.GetValue(dataDirOption)?.FullName, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             using var session = new EditorSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName,
                 parseResult.GetValue(levelsDirOption)?.FullName, new BotLevelChecker());
             foreach (var step in steps)

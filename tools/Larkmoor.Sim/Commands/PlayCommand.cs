@@ -9,10 +9,11 @@ using Larkmoor.Sim.Play;
 namespace Larkmoor.Sim.Commands;
 
 /// <summary>
-/// <c>play (--level N | --file F) [--seed S] [--player-level L] [--data-dir D] --launch "x,y | action …"</c>:
-/// plays a level through the real gameplay scene, one tap per launch, and prints the turns as JSON.
-/// Between launches the run can take and give back boosters, pause and resume, and answer the
-/// no-moves popup.
+/// <c>play (--level N | --file F) [--seed S] [--game G] [--player-level L] [--data-dir D] [--rest S] --launch "x,y | action …"</c>
+/// or <c>play --from-log FILE [--game G]</c>: plays a level through the real gameplay scene, one tap
+/// per launch, and prints the turns as JSON. Between launches the run can take and give back
+/// boosters, pause and resume, and answer the no-moves popup. From a log it replays a game of a
+/// desktop run: its level, seed, record and steps.
 /// </summary>
 internal static partial class PlayCommand
 {
@@ -38,6 +39,11 @@ internal static partial class PlayCommand
         {
             Description = "The player's frontier level (GameData.currentLevel); the level's tutorial shows when it equals the level played.",
         };
+        var tutorialOption = new Option<string?>("--tutorial")
+        {
+            Description = "on or off: whether the level's tutorial runs (default: when --player-level is the level played).",
+        };
+        tutorialOption.AcceptOnlyFromAmong("on", "off");
         var dataDirOption = new Option<DirectoryInfo?>("--data-dir")
         {
             Description = "Data folder of the player's files; a fresh temporary one when absent.",
@@ -48,11 +54,23 @@ internal static partial class PlayCommand
                 + "booster:TowTruck, booster:Police, unbooster, pause, resume, buy-moves, watch-moves, give-up, "
                 + "tap (a tap beside every button, which moves a tutorial on), wait S (S seconds of game time) and buy ID "
                 + "(the shop entry with that id, bought in the level's shop through the store).",
-            Required = true,
+        };
+        var gameOption = new Option<int?>("--game")
+        {
+            Description = "Which level started in the run this game is, from 1 (default 1); the seed and it decide the car bag. "
+                + "With --from-log: the game of the log's last run to replay (default its last).",
+        };
+        var restOption = new Option<double>("--rest")
+        {
+            Description = "Game seconds to wait before each step once the game would take it (default 0: at once).",
+        };
+        var fromLogOption = new Option<FileInfo?>("--from-log")
+        {
+            Description = "Replay a game of a desktop run from its log.txt: its level, seed, frontier, tutorial, coins, boosters and steps.",
         };
         var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
         {
-            levelOption, fileOption, seedOption, playerLevelOption, dataDirOption, launchOption,
+            levelOption, fileOption, seedOption, playerLevelOption, tutorialOption, dataDirOption, launchOption, gameOption, restOption, fromLogOption,
         };
         var reports = new Larkmoor.Desktop.ReportOptions();
         reports.AddTo(command);
@@ -60,16 +78,59 @@ internal static partial class PlayCommand
         command.Options.Add(storeOption);
         command.Validators.Add(result =>
         {
-            if ((result.GetResult(levelOption) is not null) == (result.GetResult(fileOption) is not null))
+            if (result.GetResult(fromLogOption) is not null)
+            {
+                if (result.GetResult(levelOption) is not null || result.GetResult(seedOption) is not null
+                    || result.GetResult(launchOption) is not null || result.GetResult(playerLevelOption) is not null
+                    || result.GetResult(tutorialOption) is not null)
+                {
+                    result.AddError("--from-log takes the level, the seed, the player's level, the tutorial and the steps from the log.");
+                }
+            }
+            else if ((result.GetResult(levelOption) is not null) == (result.GetResult(fileOption) is not null))
             {
                 result.AddError("Give exactly one of --level or --file.");
+            }
+            else if (result.GetResult(launchOption) is null)
+            {
+                result.AddError("Option '--launch' is required.");
+            }
+            if (result.GetValue(gameOption) is < 1)
+            {
+                result.AddError("--game must be at least 1.");
+            }
+            if (result.GetValue(restOption) is < 0 or > LaunchList.LongestWait)
+            {
+                result.AddError($"--rest must be 0 to {LaunchList.LongestWait.ToString(CultureInfo.InvariantCulture)} seconds.");
             }
         });
         command.SetAction(parseResult =>
         {
             var output = parseResult.InvocationConfiguration.Output;
             var error = parseResult.InvocationConfiguration.Error;
-            if (!LaunchList.TryParse(parseResult.GetValue(launchOption) ?? "", out var steps, out var launchError))
+            var setup = new PlaySetup(parseResult.GetValue(seedOption))
+            {
+                Game = parseResult.GetValue(gameOption) ?? 1,
+                PlayerLevel = parseResult.GetValue(playerLevelOption),
+                Tutorial = parseResult.GetValue(tutorialOption) is { } tutorial ? tutorial == "on" : null,
+                RestSeconds = parseResult.GetValue(restOption),
+                DataDir = parseResult.GetValue(dataDirOption)?.FullName,
+                Settings = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)),
+            };
+            var file = parseResult.GetValue(fileOption);
+            var number = file is null ? parseResult.GetValue(levelOption) : LevelNumberOf(file);
+            List<PlayStep> steps;
+            if (parseResult.GetValue(fromLogOption) is { } log)
+            {
+                if (!LogReplay.TryRead(log.FullName, parseResult.GetValue(gameOption), out var played, out steps, out var logError))
+                {
+                    error.WriteLine(logError);
+                    return SimExit.BadInput;
+                }
+                setup = LogReplay.Setup(played.Start, setup);
+                number = file is null ? played.Start.Level : number;
+            }
+            else if (!LaunchList.TryParse(parseResult.GetValue(launchOption) ?? "", out steps, out var launchError))
             {
                 error.WriteLine(launchError);
                 return SimExit.BadInput;
@@ -79,8 +140,6 @@ internal static partial class PlayCommand
                 error.WriteLine("--launch: " + unknown);
                 return SimExit.BadInput;
             }
-            var file = parseResult.GetValue(fileOption);
-            var number = file is null ? parseResult.GetValue(levelOption) : LevelNumberOf(file);
             var (source, text, readError) = file is null ? ReadResource(levels, number) : ReadFile(file);
             if (text is null)
             {
@@ -92,18 +151,20 @@ internal static partial class PlayCommand
                 error.WriteLine(problem);
                 return SimExit.BadInput;
             }
-            var dataDir = parseResult.GetValue(dataDirOption)?.FullName;
-            output.WriteLine(Play(map, source, number, parseResult.GetValue(seedOption), parseResult.GetValue(playerLevelOption), dataDir, steps,
-                Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption))));
+            if (!FolderInUse.TryHold(setup.DataDir, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
+            output.WriteLine(Play(map, source, number, setup, steps));
             return SimExit.Ok;
         });
         return command;
     }
 
-    public static string Play(Map map, string source, int number, int seed, int? playerLevel, string? dataDir, IReadOnlyList<PlayStep> steps,
-        IReadOnlyDictionary<string, string>? settings = null)
+    public static string Play(Map map, string source, int number, PlaySetup setup, IReadOnlyList<PlayStep> steps)
     {
-        using var session = new PlaySession(map, source, number, seed, playerLevel, dataDir, settings);
+        using var session = new PlaySession(map, source, number, setup);
         var turns = new List<PlayTurn>();
         foreach (var step in steps)
         {

@@ -26,7 +26,11 @@ internal sealed partial class PlaySession
         var action = step.Action!;
         WaitForTurn();
         CloseOfferFor(action);
-        events.Clear();
+        if (action is not (LaunchList.Wait or LaunchList.Tap))
+        {
+            TapThroughLines();
+            Rest();
+        }
         var accepted = action switch
         {
             LaunchList.Wait => WaitGameSeconds(step.Seconds),

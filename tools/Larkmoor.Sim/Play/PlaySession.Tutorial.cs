@@ -14,6 +14,9 @@ internal sealed partial class PlaySession
     /// <summary>Game seconds a launch waits for a board the tutorial holds before it is refused.</summary>
     private const double HeldLaunchSeconds = 1;
 
+    /// <summary>More lines than any tutorial has before it asks for a move.</summary>
+    private const int LongestTutorial = 20;
+
     /// <summary>Spots of the screen that hold no button of the game, tried in turn.</summary>
     private static readonly Vector2[] BesideSpots = [new(-500f, 0f), new(500f, 0f), new(0f, -300f), new(0f, 300f)];
 
@@ -93,6 +96,16 @@ internal sealed partial class PlaySession
         host.Runtime.Input.PointerUp(point);
         host.Step();
         return reached;
+    }
+
+    /// <summary>A replayed player read the tutorial's lines: each line that waits for a tap on the screen is tapped on.</summary>
+    private void TapThroughLines()
+    {
+        for (var taps = 0; tapThroughTutorial && taps < LongestTutorial && Tutorial is { IsAwaitingTap: true, IsFocusShown: false }; taps++)
+        {
+            TapBeside();
+            WaitForTurn();
+        }
     }
 
     private bool WaitGameSeconds(double seconds)

@@ -20,23 +20,31 @@ internal sealed partial class PlaySession : IDisposable
 
     private readonly HeadlessHost host;
     private readonly List<GameEvent> events = GameEvents.StartRecording();
+    private readonly double restSeconds;
+    private readonly bool tapThroughTutorial;
     private bool stuck;
 
-    public PlaySession(Map map, string source, int levelNumber, int seed, int? playerLevel, string? dataDir,
-        IReadOnlyDictionary<string, string>? settings = null)
+    public PlaySession(Map map, string source, int levelNumber, PlaySetup setup)
     {
         LevelSource.Give(map, source);
         StaticData.Reset();
         StaticData.LevelCurrent = levelNumber;
-        host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataFolder = dataDir, WriteLogFile = false, SettingOverrides = settings });
+        StaticData.Plays = setup.Game - 1;
+        restSeconds = setup.RestSeconds;
+        tapThroughTutorial = setup.TapThroughTutorial;
+        host = new HeadlessHost(new HeadlessOptions { Seed = setup.Seed, DataFolder = setup.DataDir, WriteLogFile = false, SettingOverrides = setup.Settings });
         // A run is a replay unless it says whose frontier the level is; then the tutorial rule decides.
-        var tutorials = playerLevel == levelNumber ? TutorialMode.FirstTime : TutorialMode.Off;
+        var tutorials = (setup.Tutorial ?? setup.PlayerLevel == levelNumber) ? TutorialMode.FirstTime : TutorialMode.Off;
         GameApp.Boot(host.Runtime, levelNumber, tutorials: tutorials);
         host.Step();
-        if (playerLevel is { } frontier)
+        if (setup.PlayerLevel is not null || setup.Coins is not null || setup.Boosters is not null)
         {
             Wait(() => DataController.Instance is { IsLoaded: true });
-            DataController.Instance!.gameData.currentLevel = frontier;
+            var record = DataController.Instance!.gameData;
+            record.currentLevel = setup.PlayerLevel ?? record.currentLevel;
+            record.totalCoin = setup.Coins ?? record.totalCoin;
+            record.lsBoosters = setup.Boosters is { } stock ? [.. stock] : record.lsBoosters;
+            Game?.moveControll.OnBooster();
         }
     }
 
@@ -44,13 +52,15 @@ internal sealed partial class PlaySession : IDisposable
 
     public bool IsEnded => Game is not { } game || game.WinPanel.IsShown;
 
+    /// <summary>The game would take a launch now: it waits for one and its board is at rest.</summary>
     public bool IsReady => Game is { } game
         && game.IsGameStart
         && game.gameState == GameState.wait
         && game.moveControll.currentCar != -1
         && !game.IsInGoal
         && !game.isWin
-        && !game.isInTutorial;
+        && !game.isInTutorial
+        && game.IsAtRest;
 
     public string Result => Game is { WinPanel.IsShown: true } game ? (game.WinPanel.IsWin ? "won" : "lost") : "playing";
 
@@ -59,7 +69,8 @@ internal sealed partial class PlaySession : IDisposable
         WaitForTurn();
         CloseOfferFor(null);
         WaitForTurn();
-        events.Clear();
+        TapThroughLines();
+        Rest();
         var game = Game;
         var offered = game is null ? "" : OfferedName(game.moveControll.currentCar);
         var accepted = false;
@@ -103,13 +114,20 @@ internal sealed partial class PlaySession : IDisposable
     }
 
     /// <summary>
-    /// A turn ends when the next launch is accepted and every helicopter sent in it has landed, or
-    /// when a popup has opened and waits for the player.
+    /// A turn ends when the next launch would be taken (the board is at rest), or when a popup has
+    /// opened and waits for the player.
     /// </summary>
-    private void WaitForTurn() => Wait(() => (IsReady && !IsHelicopterFlying && !IsTutorialBusy) || IsEnded || IsAwaitingPlayer || IsTutorialWaiting);
+    private void WaitForTurn() => Wait(() => (IsReady && !IsTutorialBusy) || IsEnded || IsAwaitingPlayer || IsTutorialWaiting);
 
-    private static bool IsHelicopterFlying => Game is { } game
-        && game.board.lsAllobjInGame.Exists(obj => obj.GetComponent<Helicopter>() is { IsFlying: true });
+    /// <summary>With a rest asked for, the player waits that long once the game would take the step.</summary>
+    private void Rest()
+    {
+        if (restSeconds > 0 && !IsEnded)
+        {
+            host.RunSeconds(restSeconds);
+            WaitForTurn();
+        }
+    }
 
     private void Wait(Func<bool> condition)
     {
@@ -140,7 +158,7 @@ internal sealed partial class PlaySession : IDisposable
         var game = Game;
         if (game is null)
         {
-            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], [.. events])
+            return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], TakeEvents())
             {
                 Boosters = OwnedBoosters(),
                 Coins = Coins(),
@@ -155,7 +173,7 @@ internal sealed partial class PlaySession : IDisposable
             .OrderBy(car => car.Y).ThenBy(car => car.X)
             .ToList();
         return new PlayTurn(launch, accepted, offered, game.moveCount, score?.totalScore ?? 0, score?.totalStars ?? 0,
-            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars, [.. events])
+            Math.Max(0, game.moveControll.currentTarNum), game.board.currentTar, cars, TakeEvents())
         {
             Train = TrainCell(game.board),
             Pads = LandedPads(game.board),
@@ -168,6 +186,14 @@ internal sealed partial class PlaySession : IDisposable
             Popup = WaitingPopup(game),
             Tutorial = TutorialShown(),
         };
+    }
+
+    /// <summary>What happened since the last step's reading, this step's own waits included.</summary>
+    private List<GameEvent> TakeEvents()
+    {
+        List<GameEvent> taken = [.. events];
+        events.Clear();
+        return taken;
     }
 
     private static Tile? TrainCell(Board board) =>

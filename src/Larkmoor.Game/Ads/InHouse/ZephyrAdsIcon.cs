@@ -20,7 +20,7 @@ public sealed class ZephyrAdsIcon : ZephyrAdsView
             GameObject.SetActive(false);
             yield break;
         }
-        adsData = icons[Runtime.Random.Range(0, icons.Count)].Copy();
+        adsData = icons[Runtime.AdsRandom.Range(0, icons.Count)].Copy();
         PixelImage? loaded = null;
         yield return LoadPicture(picture => loaded = picture);
         if (loaded is null || adsImage is null)

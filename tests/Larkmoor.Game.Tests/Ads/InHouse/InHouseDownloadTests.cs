@@ -23,6 +23,7 @@ public sealed class InHouseDownloadTests : InHouseTest
         Assert.Equal("GET", list.Method);
         Assert.Equal("?appId=key-1&os=2", list.Query);
         Assert.Equal(["list", "files/0", "files/1", "files/2"], Service.Peer.Paths);
+        Assert.All(Service.Peer.Arrived, r => Assert.Equal("Larkmoor/1.0.0 (Linux)", r.UserAgent));
         Assert.Equal(["one.png", "two-icon.png", "two.mp4"], game.CreativeFiles());
         Assert.Equal(CampaignService.Clip, File.ReadAllBytes(Path.Combine(game.CreativeFolder, "two.mp4")));
         Assert.Equal(["one.png", "two.mp4", "two-icon.png"], game.AvailableNames());

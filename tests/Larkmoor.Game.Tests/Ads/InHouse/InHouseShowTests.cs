@@ -220,6 +220,29 @@ public sealed class InHouseShowTests : InHouseTest
         Assert.Contains(picture.Pixels.Where((_, i) => i % PixelImage.BytesPerPixel != 3), b => b > 64);
     }
 
+    [SkippableFact]
+    public void A_clip_ffmpeg_cannot_read_ends_its_ad_with_one_log_line_naming_the_file_and_the_reason()
+    {
+        Skip.IfNot(VideoSupport.Find().IsAvailable, "ffmpeg is not installed");
+        var damaged = CampaignService.Clip[..200];
+        Service.Offer(new Campaign("vid", 2, "https://example.com/store/vid", new Creative("7", "broken.mp4", damaged)));
+        using var game = Launch();
+
+        game.Source.ShowVideoAds(null, null);
+        game.Host.Step();
+        var video = (ZephyrVideoAds)game.Source.Showing!;
+        game.Host.RunUntil(() =>
+        {
+            SpinWait.SpinUntil(() => !video.videoPlayer!.IsWaitingForFrame, TimeSpan.FromSeconds(10));
+            return video.videoPlayer!.HasEnded;
+        }, 60, "video ended");
+
+        Assert.Equal(0, video.videoPlayer!.FramesShown);
+        var line = Assert.Single(game.Host.Runtime.Log.Recent, l => l.Contains("did not play", StringComparison.Ordinal));
+        Assert.Contains(Path.Combine(game.CreativeFolder, "broken.mp4"), line);
+        Assert.Contains("ffprobe exited with code", line);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
