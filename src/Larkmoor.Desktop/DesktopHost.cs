@@ -92,8 +92,8 @@ internal sealed class DesktopHost
         window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        OldCacheFolder.MoveInto(runtime.Data, log);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), runtime.Data.CachePath, log.Debug);
+        OldFontCache.Remove(runtime.Data, log);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
         var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
