@@ -28,6 +28,7 @@ public static class ScreenStops
         yield return new("splash", "Splash", SplashOpen, 1.2f);
         yield return new("main", "Level map", r => Main(r), 1.4f);
         yield return new("main-shop", "Shop page", r => MainPage(r, 0));
+        yield return new("main-shop-all", "Shop page, all offers", r => AllOffers(r, MainPage(r, 0)));
         yield return new("main-rewards", "Rewards page", r => MainPage(r, 2));
         yield return Popup("popup-level", "Level start", r => Main(r, LevelPopup));
         yield return Popup("popup-settings", "Settings", r => Main(r, m => m.settingPopup));
@@ -56,6 +57,7 @@ public static class ScreenStops
         yield return Popup("level-popup-restart", "Restart", r => Level(r, TourLevel, popup: p => p.restartPopup));
         yield return Popup("level-popup-quit", "Leave level", r => Level(r, TourLevel, popup: p => p.quitPopup));
         yield return Popup("level-popup-shop", "Shop in a level", r => Level(r, TourLevel, popup: p => p.shopPopup));
+        yield return Popup("level-popup-shop-all", "Shop in a level, all offers", r => AllOffers(r, Level(r, TourLevel, popup: p => p.shopPopup)));
         yield return new("editor", "Level editor", Editor, 1f);
     }
 
@@ -90,6 +92,20 @@ public static class ScreenStops
             yield return steps.Current;
         }
         MainUIController.Instance!.botMainUI?.SetUp(page);
+    }
+
+    // The shop on the screen, switched to its full list as "More offers" does.
+    private static IEnumerator<object?> AllOffers(Runtime runtime, IEnumerator<object?> steps)
+    {
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        yield return Wait.RealSeconds(0.6f);
+        foreach (var shop in runtime.FindObjectsOfType<Shop.ShopController>())
+        {
+            shop.OnButtonMore();
+        }
     }
 
     private static SimplePopup? LevelPopup(MainUIController main)
