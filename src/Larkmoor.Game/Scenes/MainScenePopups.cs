@@ -25,6 +25,8 @@ internal static class MainScenePopups
     public const string CongraName = "CongraPopup";
     public const string WatchButtonName = "BtnWatch";
     private static readonly Color Brown = PopupTemplate.BodyColor;
+    private static readonly Vector2 GoalTextAt = new(95f, 4f);
+    private static readonly Vector2 GoalTextSize = new(440f, 100f);
     private static readonly string[] GoalSprites = ["ambulance_right", "helicopter", "train_head_right", "snow", "grass", "wreck_0"];
 
     public static void Build(GameObject canvas, MainUIController main)
@@ -55,28 +57,30 @@ internal static class MainScenePopups
             stars[i] = Image(content, "StarOn" + i, at, size, "star_on").GameObject;
         }
         popup.starField.starProcess = stars;
-        // An inset of the cream panel itself, warmer, so the goal reads as part of the popup.
-        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 300f), "panel");
+        // An inset of the cream panel itself, warmer, so the goal reads as part of the popup. Inside its
+        // rim: the caption on top, the picture on the left, and the goal over "in N moves" on the right.
+        var goalBox = Image(content, "Goal", new Vector2(0f, -70f), new Vector2(720f, 320f), "panel");
         goalBox.Sliced = true;
         goalBox.Color = Color.FromHex("#F2D7A6");
-        var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 60f), "Goal", 48f);
+        var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 52f), "Goal", 46f);
         caption.OutlineColor = PopupTemplate.TitleOutline;
         var clear = goalBox.GameObject.CreateChild("ClearCars");
-        Image(clear, "CarA", new Vector2(-200f, 0f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
-        GoalText(Label(clear, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "Clear all the cars", 50f));
+        Image(clear, "CarA", new Vector2(-225f, -20f), new Vector2(140f, 140f), "car_red_right").PreserveAspect = true;
+        GoalText(Label(clear, "Text", GoalTextAt, GoalTextSize, "Clear all the cars", 48f));
         popup.clearCars = clear;
         var goal = goalBox.GameObject.CreateChild("Ambulances");
-        popup.icon = Image(goal, "Icon", new Vector2(-220f, 0f), new Vector2(140f, 140f), "");
+        popup.icon = Image(goal, "Icon", new Vector2(-225f, -20f), new Vector2(140f, 140f), "");
         popup.icon.PreserveAspect = true;
         popup.lstartget = GoalSprites;
-        popup.txtGoal = GoalText(Label(goal, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "", 50f));
-        popup.txtMoves = GoalText(Label(goalBox.GameObject, "Moves", new Vector2(0f, -100f), new Vector2(600f, 56f), "", 42f));
+        popup.txtGoal = GoalText(Label(goal, "Text", GoalTextAt, GoalTextSize, "", 48f));
+        popup.txtMoves = GoalText(Label(goalBox.GameObject, "Moves", new Vector2(GoalTextAt.X, -72f), new Vector2(GoalTextSize.X, 50f), "", 42f));
         popup.Ambulances = goal;
         return popup;
     }
 
     private static TextLabel GoalText(TextLabel label)
     {
+        label.Alignment = TextAlignment.Left;
         label.Color = Brown;
         label.OutlineWidth = 0f;
         label.Wrap = true;
