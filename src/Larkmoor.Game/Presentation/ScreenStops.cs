@@ -1,5 +1,6 @@
 using Larkmoor.Engine;
 using Larkmoor.Engine.Sequences;
+using Larkmoor.Game.Editor;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
@@ -58,7 +59,8 @@ public static class ScreenStops
         yield return Popup("level-popup-quit", "Leave level", r => Level(r, TourLevel, popup: p => p.quitPopup));
         yield return Popup("level-popup-shop", "Shop in a level", r => Level(r, TourLevel, popup: p => p.shopPopup));
         yield return Popup("level-popup-shop-all", "Shop in a level, all offers", r => AllOffers(r, Level(r, TourLevel, popup: p => p.shopPopup)));
-        yield return new("editor", "Level editor", Editor, 1f);
+        yield return new("editor", "Level editor", r => Editor(r), 1f);
+        yield return new("editor-level", "Level editor with a level", r => Editor(r, TourLevel), 1f);
     }
 
     private static ScreenStop Popup(string name, string caption, Func<Runtime, IEnumerator<object?>> open, float settle = 0.8f) =>
@@ -182,10 +184,18 @@ public static class ScreenStops
         yield return Wait.Until(() => TutorialsController.Instance?.Current is { IsLineShown: true, IsAwaitingTap: true });
     }
 
-    private static IEnumerator<object?> Editor(Runtime runtime)
+    private static IEnumerator<object?> Editor(Runtime runtime, int? level = null)
     {
         runtime.Scenes.LoadScene(SceneNames.Editor);
         yield return Wait.Frame;
+        yield return Wait.Until(() => GenMap.Instance is { Message.Length: > 0 });
+        if (level is { } shown && GenMap.Instance is { } map)
+        {
+            // As the designer does: the number typed into the form, then Load.
+            map.form?.ShowLevel(shown);
+            map.level = shown;
+            map.LoadMap();
+        }
     }
 
     // A player well into the first area, with stars on the levels won, coins to spend, and two daily
