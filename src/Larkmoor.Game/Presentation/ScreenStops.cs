@@ -22,6 +22,7 @@ public static class ScreenStops
     public const int LargestLevel = 80;
     private const int TourCoins = 480;
     private const int TourGiftsTaken = 2;
+    private const int TourLadderClaimed = 1;
     private static readonly int[] TourStars = [3, 2, 3, 1, 2, 3, 2];
 
     public static IEnumerable<ScreenStop> All()
@@ -198,8 +199,8 @@ public static class ScreenStops
         }
     }
 
-    // A player well into the first area, with stars on the levels won, coins to spend, and two daily
-    // gifts taken; today's is waiting only where the stop is about it.
+    // A player well into the first area, with stars on the levels won, coins to spend, two steps of
+    // today's video ladder and two daily gifts taken; today's gift is waiting only where the stop is about it.
     private static void Record(Runtime runtime, int life, bool giftWaiting = false)
     {
         runtime.Settings.SetInt(Splash.FirstPlayGameKey, 1);
@@ -214,6 +215,7 @@ public static class ScreenStops
         // A full gauge's stamp is old, so a lower one set here would refill at once.
         data.freeEnrgyTimeStamp = Core.Utils.ConvertToUnixTime(runtime.WallClock.UtcNow);
         data.currentDayDailyGift = TourGiftsTaken;
+        data.currentWatchAdsIndex = TourLadderClaimed;
         data.isCanRecvGiftDaily = giftWaiting;
         runtime.Clock.TimeScale = 1f;
     }
