@@ -23,6 +23,12 @@ public static class ScreenStops
     private const int TourCoins = 480;
     private const int TourGiftsTaken = 2;
     private const int TourLadderClaimed = 1;
+
+    /// <summary>Boards of different kinds: the first jam, helicopter pads, the train, the finale.</summary>
+    private static readonly int[] ShownLevels = [1, 17, 38, LargestLevel];
+
+    /// <summary>The edge cells the mid-game stop launches from, in turn, while each is open.</summary>
+    private static readonly (int X, int Y)[] PlayingLaunches = [(0, 1), (0, 2), (0, 3), (0, 4)];
     private static readonly int[] TourStars = [3, 2, 3, 1, 2, 3, 2];
 
     public static IEnumerable<ScreenStop> All()
@@ -46,6 +52,11 @@ public static class ScreenStops
         yield return Popup("popup-congra", "All levels cleared", r => Main(r, m => m.congra), 2f);
         yield return new("loading", "Loading screen", Loading, 0.9f);
         yield return new("level", "In play", r => Level(r, TourLevel), 1.6f);
+        yield return new("level-playing", "In play, a few moves in", Playing, 1.2f);
+        foreach (var level in ShownLevels)
+        {
+            yield return new("level-" + level, "Level " + level, r => Level(r, level), 1.6f);
+        }
         yield return new("level-free-vehicle", "Free vehicle offer (largest board)", r => Level(r, LargestLevel, "free"), 1.2f);
         yield return new("level-tutorial", "Tutorial line", Tutorial, 0.5f);
         yield return new("level-pause", "Pause", r => Level(r, TourLevel, "pause"), 1f);
@@ -160,6 +171,46 @@ public static class ScreenStops
         var giveUpAt = runtime.Clock.RealTime + 20;
         yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt
             || runtime.FindObjectOfType<GameEndController>() is { btnNextLevel.ActiveInHierarchy: true } or { popupLose.ActiveInHierarchy: true });
+    }
+
+    // The tour level after a few launches made as taps on edge buttons are, each once the board is at rest.
+    private static IEnumerator<object?> Playing(Runtime runtime)
+    {
+        var steps = Level(runtime, TourLevel);
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        foreach (var (x, y) in PlayingLaunches)
+        {
+            var giveUpAt = runtime.Clock.RealTime + 20;
+            yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt || GamePlayController.Instance is
+                { gameState: Core.GameState.wait, IsAtRest: true, moveControll.currentCar: >= 0 });
+            if (EdgeButton(GamePlayController.Instance!.board, x, y) is { } button)
+            {
+                button.OnButonPress(false);
+                button.OnButonClick(false);
+            }
+        }
+        var settleBy = runtime.Clock.RealTime + 20;
+        yield return Wait.Until(() => runtime.Clock.RealTime > settleBy || GamePlayController.Instance is
+            { gameState: Core.GameState.wait, IsAtRest: true });
+    }
+
+    private static ButtonDirection? EdgeButton(Boards.Board board, int x, int y)
+    {
+        if (!board.IsInside(x, y))
+        {
+            return null;
+        }
+        foreach (var obj in board.allTiles[x, y].objContent)
+        {
+            if (obj.GetComponent<ButtonDirection>() is { } button)
+            {
+                return button;
+            }
+        }
+        return null;
     }
 
     private static IEnumerator<object?> NoMovesVideo(Runtime runtime)
