@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Security.Cryptography;
+using Larkmoor.Engine.Storage;
 using Raylib_cs;
 
 namespace Larkmoor.Desktop;
@@ -64,8 +65,8 @@ internal sealed class FontAtlasCache(string folder, byte[] ttf, Action<string> l
                 log("Font: could not write the atlas cache to " + imagePath);
                 return;
             }
-            var partial = metricsPath + ".part";
-            using (var writer = new BinaryWriter(File.Create(partial)))
+            var metrics = new MemoryStream();
+            using (var writer = new BinaryWriter(metrics))
             {
                 writer.Write(Magic);
                 writer.Write(key);
@@ -82,7 +83,7 @@ internal sealed class FontAtlasCache(string folder, byte[] ttf, Action<string> l
                     writer.Write(advances[i]);
                 }
             }
-            File.Move(partial, metricsPath, overwrite: true);
+            AtomicFileWriter.Write(metricsPath, metrics.ToArray());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
