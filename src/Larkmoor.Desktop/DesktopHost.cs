@@ -22,6 +22,7 @@ namespace Larkmoor.Desktop;
 internal sealed class DesktopHost
 {
     public const float MaxFrameSeconds = 0.1f;
+    private const int FramesPerSecond = 60;
     private const float FixedFrameSeconds = 1f / 60f;
     private const int BenchWarmupFrames = 60;
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
@@ -37,8 +38,18 @@ internal sealed class DesktopHost
         this.options = options;
     }
 
+    public const string AlreadyRunning = "Larkmoor is already running";
+
     public int Run()
     {
+        var data = DataFolder.Resolve(options.DataDir ?? ScreensDataDir());
+        // One game per data folder, for its whole life: a second would overwrite the first one's progress.
+        using var held = DataFolderLock.TryTake(data);
+        if (held is null)
+        {
+            Console.WriteLine(AlreadyRunning);
+            return 0;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -48,7 +59,7 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.BenchFrames == 0)
         {
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(FramesPerSecond);
         }
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Runtime? runtime = null;
@@ -57,7 +68,7 @@ internal sealed class DesktopHost
         var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = DataFolder.Resolve(options.DataDir ?? ScreensDataDir()),
+            DataFolder = data,
             LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
@@ -79,7 +90,8 @@ internal sealed class DesktopHost
         window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), Path.Combine(runtime.Data.Path, "cache"), log.Debug);
+        OldCacheFolder.MoveInto(runtime.Data, log);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), runtime.Data.CachePath, log.Debug);
         var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
@@ -141,7 +153,8 @@ internal sealed class DesktopHost
     private int Loop(Runtime runtime, CanvasRenderer renderer)
     {
         var input = new LetterboxInput();
-        var focus = new FocusPause();
+        // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
+        var focus = IsScripted ? null : new FocusPause(FramesPerSecond);
         var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
@@ -159,7 +172,7 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
-            focus.Update(runtime);
+            focus?.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
@@ -244,6 +257,8 @@ internal sealed class DesktopHost
 
     // Each launch deals differently; the log keeps the seed so a run can be replayed.
     private static int FreshSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+
+    private bool IsScripted => options.ScreenshotPath is not null || options.ScreensDir is not null || options.BenchFrames > 0;
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 

@@ -48,18 +48,22 @@ internal static class Program
 
     private static string? PathProblem(DesktopOptions options)
     {
-        string data;
+        DataFolder folder;
         try
         {
-            data = DataFolder.Resolve(options.DataDir).Path;
+            folder = DataFolder.Resolve(options.DataDir);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             return $"cannot use the data folder {options.DataDir}: {e.Message}";
         }
-        if (WritablePaths.FolderProblem(data) is { } dataProblem)
+        if (WritablePaths.FolderProblem(folder.Path) is { } dataProblem)
         {
-            return $"cannot write to the data folder {data}: {dataProblem}";
+            return $"cannot write to the data folder {folder.Path}: {dataProblem}";
+        }
+        if (WritablePaths.FolderProblem(folder.ConfigPath) is { } configProblem)
+        {
+            return $"cannot write to the settings folder {folder.ConfigPath}: {configProblem}";
         }
         if (options.ScreenshotPath is { } shot && WritablePaths.FileProblem(shot) is { } shotProblem)
         {

@@ -151,6 +151,11 @@ internal static partial class PlayCommand
                 error.WriteLine(problem);
                 return SimExit.BadInput;
             }
+            if (!FolderInUse.TryHold(setup.DataDir, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             output.WriteLine(Play(map, source, number, setup, steps));
             return SimExit.Ok;
         });

@@ -68,6 +68,11 @@ internal static class SaveCommand
                 error.WriteLine(problem);
                 return BadUsage;
             }
+            if (!FolderInUse.TryHold(DataFolder.Resolve(parseResult.GetRequiredValue(dataDir)).Path, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             var store = CreateStore(parseResult.GetRequiredValue(dataDir));
             if (File.Exists(store.DataPath) && !store.TryReadFile(out _, out var reason))
             {
