@@ -41,6 +41,13 @@ internal static class EditorCommand
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
             }
+            var folders = SimFiles.FolderProblem(parseResult.GetValue(dataDirOption)?.FullName, "data folder")
+                ?? SimFiles.FolderProblem(parseResult.GetValue(levelsDirOption)?.FullName, "levels folder");
+            if (folders is not null)
+            {
+                error.WriteLine(folders);
+                return SimExit.BadPath;
+            }
             using var session = new EditorSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName,
                 parseResult.GetValue(levelsDirOption)?.FullName, new BotLevelChecker());
             foreach (var step in steps)
