@@ -4,7 +4,7 @@
 # start unpacks nothing.
 #   larkmoor-VERSION-linux-x64.tar.gz  the game, its desktop entry, AppStream file, icons, install.sh, uninstall.sh
 #   larkmoor-VERSION-win-x64.zip       larkmoor.exe (a window program: no console opens), raylib.dll, Resources
-# Both carry the licences of the font and of everything linked in (licenses/).
+# Both carry the README and the licences of the font and of everything linked in (licenses/).
 # Prints one line per release and writes the same figures to dist/sizes.tsv.
 # Usage: bash scripts/publish.sh [RID ...]   (default: linux-x64 win-x64)
 set -euo pipefail
@@ -35,6 +35,7 @@ for rid in "${rids[@]}"; do
   rm -rf "$stage"
   mkdir -p "$stage/licenses"
   cp -r "$out/Resources" "$stage/"
+  cp README.md "$stage/"
   cp packaging/licenses/* "$stage/licenses/"
   cp src/Larkmoor.Game/Resources/Fonts/LICENSE_FONT.txt "$stage/licenses/Fredoka-OFL.txt"
   runtime_pack="$packages/microsoft.netcore.app.runtime.$rid/$runtime_version"

@@ -47,9 +47,11 @@ internal sealed class DesktopHost
         using var held = DataFolderLock.TryTake(data);
         if (held is null)
         {
+            RaiseRequests.Ask(data.Path);
             Console.WriteLine(AlreadyRunning);
             return 0;
         }
+        using var raise = new RaiseRequests(data.Path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -104,11 +106,11 @@ internal sealed class DesktopHost
             window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
             volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
             sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-            OldCacheFolder.MoveInto(runtime.Data, log);
-            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), runtime.Data.CachePath, log.Debug);
+            OldFontCache.Remove(runtime.Data, log);
+            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
             renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
             Boot(runtime, sprites);
-            exitCode = Loop(runtime, renderer);
+            exitCode = Loop(runtime, renderer, raise);
         }
         catch (Exception crash)
         {
@@ -126,6 +128,7 @@ internal sealed class DesktopHost
             exitCode = FrameGuard.CrashExitCode;
         }
         (audio as IDisposable)?.Dispose();
+        screens?.Dispose();
         renderer?.Dispose();
         font?.Dispose();
         sprites?.Dispose();
@@ -176,7 +179,7 @@ internal sealed class DesktopHost
     private string? ScreensDataDir() =>
         options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
-    private int Loop(Runtime runtime, CanvasRenderer renderer)
+    private int Loop(Runtime runtime, CanvasRenderer renderer, RaiseRequests raise)
     {
         var input = new LetterboxInput();
         // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
@@ -198,6 +201,12 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
+            if (raise.Take())
+            {
+                Raylib.RestoreWindow();
+                Raylib.SetWindowFocused();
+                runtime.Log.Debug("A second start asked for the window: brought to the front");
+            }
             focus?.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);
@@ -219,7 +228,7 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
+            if (screens is not null && screens.AfterFrame(renderer, drawList, background))
             {
                 if (screens.Failure is { } failure)
                 {

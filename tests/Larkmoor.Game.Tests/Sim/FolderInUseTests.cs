@@ -21,6 +21,7 @@ public sealed class FolderInUseTests : IDisposable
         "save set --data-dir {0} currentLevel=3",
         "main --data-dir {0} --do back",
         "play --level 1 --data-dir {0} --launch 0,3",
+        "editor --data-dir {0} --do build",
     };
 
     [Theory]

@@ -41,13 +41,16 @@ internal static class EditorCommand
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
             }
-            var folders = SimFiles.FolderProblem(parseResult.GetValue(dataDirOption)?.FullName, "data folder")
-                ?? SimFiles.FolderProblem(parseResult.GetValue(levelsDirOption)?.FullName, "levels folder");
-            if (folders is not null)
+            if (SimFiles.FolderProblem(parseResult.GetValue(levelsDirOption)?.FullName, "levels folder") is { } levelsProblem)
             {
-                error.WriteLine(folders);
+                error.WriteLine(levelsProblem);
                 return SimExit.BadPath;
             }
+            if (!FolderInUse.TryHold(parseResult.GetValue(dataDirOption)?.FullName, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             using var session = new EditorSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName,
                 parseResult.GetValue(levelsDirOption)?.FullName, new BotLevelChecker());
             foreach (var step in steps)
