@@ -92,8 +92,8 @@ internal sealed class DesktopHost
         window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
         volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
         var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        OldCacheFolder.MoveInto(runtime.Data, log);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), runtime.Data.CachePath, log.Debug);
+        OldFontCache.Remove(runtime.Data, log);
+        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
         var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
         int exitCode;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
@@ -140,6 +140,7 @@ internal sealed class DesktopHost
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
             (audio as IDisposable)?.Dispose();
+            screens?.Dispose();
             renderer.Dispose();
             font.Dispose();
             sprites.Dispose();
@@ -201,7 +202,7 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
+            if (screens is not null && screens.AfterFrame(renderer, drawList, background))
             {
                 if (screens.Failure is { } failure)
                 {

@@ -4,8 +4,8 @@ namespace Larkmoor.Desktop.Tests;
 
 /// <summary>
 /// Where the window's files land in a home of its own: progress in the data home, settings in the
-/// configuration home, the cache in the cache home, each moved once from where an older version
-/// kept it; and one game at a time on one data folder.
+/// configuration home, moved once from where an older version kept them, and nothing in the cache
+/// home; and one game at a time on one data folder.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class DataHomesTests : IDisposable
@@ -23,20 +23,22 @@ public sealed class DataHomesTests : IDisposable
     private string OldData => Path.Combine(home, ".local", "share", "Larkmoor");
 
     [SkippableFact]
-    public void An_older_versions_settings_and_cache_move_once_into_the_configuration_and_cache_homes()
+    public void An_older_versions_settings_move_once_into_the_configuration_home_and_its_font_caches_are_removed()
     {
         Skip.If(DesktopProcess.WindowUnavailableReason is not null, DesktopProcess.WindowUnavailableReason);
-        Directory.CreateDirectory(Path.Combine(OldData, "cache"));
-        File.WriteAllText(Path.Combine(OldData, "settings.json"), """{"int":{"OldMarker":7},"float":{},"string":{}}""");
-        File.WriteAllText(Path.Combine(OldData, "cache", "font_atlas.bin"), "old atlas");
         var config = Path.Combine(home, "config");
         var cache = Path.Combine(home, "cache");
+        Directory.CreateDirectory(Path.Combine(OldData, "cache"));
+        Directory.CreateDirectory(Path.Combine(cache, "Larkmoor"));
+        File.WriteAllText(Path.Combine(OldData, "settings.json"), """{"int":{"OldMarker":7},"float":{},"string":{}}""");
+        File.WriteAllText(Path.Combine(OldData, "cache", "font_atlas.bin"), "old atlas");
+        File.WriteAllText(Path.Combine(cache, "Larkmoor", "font_atlas.png"), "later atlas");
 
         var run = DesktopProcess.RunInWindow(Homes(config, cache), Shot());
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("\"OldMarker\": 7", File.ReadAllText(Path.Combine(config, "Larkmoor", "settings.json")));
-        Assert.True(File.Exists(Path.Combine(cache, "Larkmoor", "font_atlas.png")), "the atlas is built into the cache home");
+        Assert.False(Directory.Exists(Path.Combine(cache, "Larkmoor")), "the cache home still holds an atlas");
         Assert.False(File.Exists(Path.Combine(OldData, "settings.json")));
         Assert.False(Directory.Exists(Path.Combine(OldData, "cache")));
         Assert.True(File.Exists(Path.Combine(OldData, "data.dat")));
@@ -61,7 +63,7 @@ public sealed class DataHomesTests : IDisposable
         Assert.Equal(0, DesktopProcess.RunInWindow(environment, Shot()).ExitCode);
 
         Assert.True(File.Exists(Path.Combine(profile, "settings.json")));
-        Assert.True(File.Exists(Path.Combine(profile, "cache", "font_atlas.png")));
+        Assert.False(Directory.Exists(Path.Combine(profile, "cache")));
         Assert.False(Directory.Exists(Path.Combine(home, "config", "Larkmoor")));
         Assert.False(Directory.Exists(Path.Combine(home, "cache", "Larkmoor")));
     }

@@ -19,7 +19,7 @@ public sealed class ReleaseTests : IDisposable
     public ReleaseTests() => Directory.CreateDirectory(work);
 
     // The game's own folders, and what the sound and GL libraries keep beside them.
-    private static readonly string[] Allowed = [".local/share/Larkmoor", ".config/Larkmoor", ".cache/Larkmoor", ".cache/mesa_shader_cache", ".config/pulse"];
+    private static readonly string[] Allowed = [".local/share/Larkmoor", ".config/Larkmoor", ".cache/mesa_shader_cache", ".config/pulse"];
 
     public void Dispose() => Directory.Delete(work, recursive: true);
 

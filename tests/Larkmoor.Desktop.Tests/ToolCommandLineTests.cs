@@ -22,6 +22,7 @@ public sealed class ToolCommandLineTests : IDisposable
         { "artgen", ["sprites", "out", "--cell", "5", "--contact", "sheet.png"], 2, "larkmoor-artgen: --cell must be a whole number from 16 to 1024" },
         { "artgen", ["sprites", "out", "--only", "car"], 2, "larkmoor-artgen: --only and --cell need --contact" },
         { "artgen", ["icons", "out"], 2, "larkmoor-artgen: Option '--font' is required." },
+        { "artgen", ["font"], 2, "larkmoor-artgen: Required argument 'ttf' missing for command: 'font'." },
         { "soundgen", [], 2, "larkmoor-soundgen: Required command was not provided." },
         { "soundgen", ["--help"], 0, "" },
         { "soundgen", ["--version"], 0, "" },

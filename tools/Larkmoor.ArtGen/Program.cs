@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Larkmoor.ArtGen;
 
-/// <summary>larkmoor-artgen: draws every game sprite (sprites) or the app icons (icons) into a folder given on the command line.</summary>
+/// <summary>
+/// larkmoor-artgen: draws every game sprite (sprites) or the app icons (icons) into a folder given on
+/// the command line, or the game font's layout table and atlas beside the font (font).
+/// </summary>
 internal static class Program
 {
     private const int BadInput = 2;
@@ -17,6 +20,7 @@ internal static class Program
         {
             SpritesCommand(),
             IconsCommand(),
+            FontCommand(),
         };
         var parsed = root.Parse(args);
         if (parsed.Action is ParseErrorAction)
@@ -83,7 +87,6 @@ internal static class Program
                 rendered.Add((sprite, bitmap));
             }
             SpriteWriter.WriteManifest(sprites, Path.Combine(outputDir, "sprites.json"));
-            FontMetricsFile.Write(Fonts.Fredoka, Path.ChangeExtension(fontPath, ".metrics.json"));
             if (parsed.GetValue(contact) is { } contactFile)
             {
                 var prefixes = parsed.GetValue(only)?.Split(',') ?? [""];
@@ -95,6 +98,29 @@ internal static class Program
                 BoardPreview.Write(rendered.ToDictionary(r => r.Item1.Name, r => r.Item2), previewFile.FullName);
             }
             output.WriteLine($"wrote {sprites.Count} sprites to {outputDir}");
+            return 0;
+        });
+        return command;
+    }
+
+    private static Command FontCommand()
+    {
+        var ttf = new Argument<FileInfo>("ttf") { Description = "The game's font (src/Larkmoor.Game/Resources/Fonts/Fredoka.ttf); its tables and atlas are written beside it" };
+        var command = new Command("font", "Write the font's advance table (NAME.metrics.json) and its distance-field atlas (NAME.atlas.png, NAME.atlas.json)") { ttf };
+        command.SetAction(parsed =>
+        {
+            var path = parsed.GetValue(ttf)!.FullName;
+            if (!File.Exists(path))
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"larkmoor-artgen: no font at {path}");
+                return BadInput;
+            }
+            Fonts.Load(path);
+            var characters = FontCharacters.Of(Fonts.Fredoka);
+            var stem = Path.ChangeExtension(path, null);
+            FontMetricsFile.Write(Fonts.Fredoka.FamilyName, characters, stem + ".metrics.json");
+            var size = FontAtlasFile.Write(File.ReadAllBytes(path), Fonts.Fredoka.FamilyName, characters, stem + ".atlas.png", stem + ".atlas.json");
+            parsed.InvocationConfiguration.Output.WriteLine($"wrote the tables of {characters.Count} characters and their {size} px atlas beside {path}");
             return 0;
         });
         return command;
