@@ -32,14 +32,6 @@ internal static class Program
             Bot.BotRunBench.Run(Console.Out, jobs, seeds, args.Length > 3 ? args[3] : null, args.Length > 4 ? args[4] : null);
             return;
         }
-        if (args.Length > 0 && args[0] == "copy")
-        {
-            // copy [LEVEL [COPIES]]
-            var level = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30;
-            var copies = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 500;
-            Bot.GameCopyBench.Run(Console.Out, level, copies);
-            return;
-        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
