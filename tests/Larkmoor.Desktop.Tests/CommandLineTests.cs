@@ -19,6 +19,9 @@ public sealed class CommandLineTests
         { "larkmoor: --bench-frames and --screenshot cannot be combined", ["--bench-frames", "10", "--screenshot", "a.png"] },
         { "larkmoor: --gallery and --level cannot be combined", ["--gallery", "--level", "2"] },
         { "larkmoor: --keys takes KEY@FRAME,... with the keys F11, AltEnter and M", ["--keys", "F12@3"] },
+        { "larkmoor: --launches needs --level", ["--launches", "4,6"] },
+        { "larkmoor: --launches takes edge cells X,Y separated by spaces", ["--level", "2", "--launches", "4;6"] },
+        { "larkmoor: --draw-whole and --check-cache cannot be combined", ["--draw-whole", "--check-cache"] },
     };
 
     [Theory]
