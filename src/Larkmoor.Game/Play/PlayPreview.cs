@@ -7,7 +7,7 @@ using Larkmoor.Game.UI;
 namespace Larkmoor.Game.Play;
 
 /// <summary>
-/// A designer's shortcut for looking at the end-of-level screens: once the level takes its first
+/// A designer's shortcut for looking at the end-of-level screens: once the level would take its first
 /// launch it wins, loses, runs out of moves, pauses or takes a booster, the way play would.
 /// </summary>
 public sealed class PlayPreview : Component
@@ -27,7 +27,7 @@ public sealed class PlayPreview : Component
 
     protected override void Update()
     {
-        if (GamePlayController.Instance is not { IsGameStart: true, gameState: GameState.wait } game
+        if (GamePlayController.Instance is not { IsGameStart: true, gameState: GameState.wait, IsAtRest: true } game
             || game.moveControll.currentCar < 0 || DataController.Instance is not { IsLoaded: true } data)
         {
             return;
