@@ -4,7 +4,7 @@
 # start unpacks nothing.
 #   larkmoor-VERSION-linux-x64.tar.gz  the game, its desktop entry, AppStream file, icons, install.sh, uninstall.sh
 #   larkmoor-VERSION-win-x64.zip       larkmoor.exe (a window program: no console opens), raylib.dll, Resources
-# Both carry the licences of the font and of everything linked in (licenses/).
+# Both carry the README and the licences of the font and of everything linked in (licenses/).
 # Prints one line per release and writes the same figures to dist/sizes.tsv.
 # Usage: bash scripts/publish.sh [RID ...]   (default: linux-x64 win-x64)
 set -euo pipefail
@@ -15,7 +15,6 @@ rids=("$@")
 project=src/Larkmoor.Desktop/Larkmoor.Desktop.csproj
 version=$(dotnet msbuild "$project" -getProperty:Version -nologo)
 runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion -nologo)
-packages=$(dotnet msbuild "$project" -getProperty:NuGetPackageRoot -nologo)
 dist=dist
 mkdir -p "$dist"
 sizes="$dist/sizes.tsv"
@@ -35,8 +34,11 @@ for rid in "${rids[@]}"; do
   rm -rf "$stage"
   mkdir -p "$stage/licenses"
   cp -r "$out/Resources" "$stage/"
+  cp README.md "$stage/"
   cp packaging/licenses/* "$stage/licenses/"
   cp src/Larkmoor.Game/Resources/Fonts/LICENSE_FONT.txt "$stage/licenses/Fredoka-OFL.txt"
+  # Known only once the publish has restored; the runtime pack it used carries the runtime's licences.
+  packages=$(dotnet msbuild "$project" -getProperty:NuGetPackageRoot -nologo)
   runtime_pack="$packages/microsoft.netcore.app.runtime.$rid/$runtime_version"
   cp "$runtime_pack/LICENSE.TXT" "$stage/licenses/dotnet-LICENSE.txt"
   cp "$runtime_pack/THIRD-PARTY-NOTICES.TXT" "$stage/licenses/dotnet-THIRD-PARTY-NOTICES.txt"

@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
 # Builds the solution and runs every test, window tests under a virtual display;
-# ffmpeg is installed for the video tests.
+# ffmpeg is installed for the video tests, the desktop-entry and AppStream validators for the packaging tests.
 # Ends with one line "N passed, N failed" counted from the test results.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
 need=()
-for pkg in xvfb xauth libgl1 libgl1-mesa-dri pulseaudio pulseaudio-utils sox ffmpeg; do
+for pkg in xvfb xauth libgl1 libgl1-mesa-dri pulseaudio pulseaudio-utils sox ffmpeg desktop-file-utils appstream; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
 done
 if [ ${#need[@]} -gt 0 ]; then

@@ -27,7 +27,7 @@ put() {
 }
 
 ensure_dir "$app"
-(cd "$here" && find larkmoor libraylib.so Resources licenses uninstall.sh -type f) | while IFS= read -r file; do
+(cd "$here" && find larkmoor libraylib.so Resources README.md licenses uninstall.sh -type f) | while IFS= read -r file; do
   case "$file" in
     larkmoor|uninstall.sh) put "$here/$file" 755 "$app/$file" ;;
     *) put "$here/$file" 644 "$app/$file" ;;

@@ -22,6 +22,7 @@ namespace Larkmoor.Desktop;
 internal sealed class DesktopHost
 {
     public const float MaxFrameSeconds = 0.1f;
+    private const int FramesPerSecond = 60;
     private const float FixedFrameSeconds = 1f / 60f;
     private const int BenchWarmupFrames = 60;
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
@@ -37,8 +38,20 @@ internal sealed class DesktopHost
         this.options = options;
     }
 
+    public const string AlreadyRunning = "Larkmoor is already running";
+
     public int Run()
     {
+        var data = DataFolder.Resolve(options.DataDir ?? ScreensDataDir());
+        // One game per data folder, for its whole life: a second would overwrite the first one's progress.
+        using var held = DataFolderLock.TryTake(data);
+        if (held is null)
+        {
+            RaiseRequests.Ask(data.Path);
+            Console.WriteLine(AlreadyRunning);
+            return 0;
+        }
+        using var raise = new RaiseRequests(data.Path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -48,7 +61,7 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.BenchFrames == 0)
         {
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(FramesPerSecond);
         }
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Runtime? runtime = null;
@@ -57,7 +70,7 @@ internal sealed class DesktopHost
         var seed = options.Seed ?? FreshSeed();
         runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = DataFolder.Resolve(options.DataDir ?? ScreensDataDir()),
+            DataFolder = data,
             LevelsFolder = options.LevelsDir,
             Seed = seed,
             EchoLogToConsole = options.Verbose,
@@ -75,13 +88,10 @@ internal sealed class DesktopHost
         {
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
-        var log = runtime.Log;
-        window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
-        volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
-        var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), Path.Combine(runtime.Data.Path, "cache"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
-        int exitCode;
+        var exitCode = FrameGuard.CrashExitCode;
+        SpriteCache? sprites = null;
+        FontAtlas? font = null;
+        CanvasRenderer? renderer = null;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
@@ -89,59 +99,91 @@ internal sealed class DesktopHost
                 signal.Cancel = true;
                 terminated = true;
             });
+        // Boot and shutdown are guarded as every frame is: a failure leaves its report and a word to the player, never an abort.
         try
         {
-            if (options.Gallery)
-            {
-                DrawingGallery.Boot(runtime, sprites);
-            }
-            else if (options.ScreensDir is { } screensDir)
-            {
-                GameApp.Boot(runtime);
-                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
-            }
-            else
-            {
-                GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
-                // The editor's Check plays the edited level with the level bot, off the frame loop.
-                runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
-                if (options.TutorialTaps > 0)
-                {
-                    TutorialPreview.Begin(runtime, options.TutorialTaps);
-                }
-                if (options.Preview is { } mode)
-                {
-                    Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
-                }
-                if (options.PreviewInHouse is { } kind)
-                {
-                    InHousePreview.Begin(runtime, kind);
-                }
-            }
-            exitCode = Loop(runtime, renderer);
+            var log = runtime.Log;
+            window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
+            volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
+            sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
+            OldFontCache.Remove(runtime.Data, log);
+            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+            renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
+            Boot(runtime, sprites);
+            exitCode = Loop(runtime, renderer, raise);
         }
-        finally
+        catch (Exception crash)
         {
-            window.Remember(runtime.Settings);
+            FrameGuard.Report(runtime, crash, TellPlayer);
+        }
+        try
+        {
+            window?.Remember(runtime.Settings);
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
-            (audio as IDisposable)?.Dispose();
-            renderer.Dispose();
-            font.Dispose();
-            sprites.Dispose();
-            Raylib.CloseWindow();
         }
+        catch (Exception crash)
+        {
+            FrameGuard.Report(runtime, crash, TellPlayer);
+            exitCode = FrameGuard.CrashExitCode;
+        }
+        (audio as IDisposable)?.Dispose();
+        screens?.Dispose();
+        renderer?.Dispose();
+        font?.Dispose();
+        sprites?.Dispose();
+        Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private void Boot(Runtime runtime, SpriteCache sprites)
+    {
+        if (options.Gallery)
+        {
+            DrawingGallery.Boot(runtime, sprites);
+            return;
+        }
+        if (options.ScreensDir is { } screensDir)
+        {
+            GameApp.Boot(runtime);
+            screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
+            return;
+        }
+        GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+        // The editor's Check plays the edited level with the level bot, off the frame loop.
+        runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
+        if (options.TutorialTaps > 0)
+        {
+            TutorialPreview.Begin(runtime, options.TutorialTaps);
+        }
+        if (options.Preview is { } mode)
+        {
+            Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
+        }
+        if (options.PreviewInHouse is { } kind)
+        {
+            InHousePreview.Begin(runtime, kind);
+        }
+    }
+
+    /// <summary>The crash notice, unless the run is a capture or a measurement that nobody watches.</summary>
+    private void TellPlayer(string reportPath, bool saved)
+    {
+        if (options.ScreenshotPath is null && options.BenchFrames == 0)
+        {
+            CrashNotice.Show(reportPath, saved);
+        }
     }
 
     // The tour plays a made-up player, so it keeps its own record away from the player's.
     private string? ScreensDataDir() =>
         options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
-    private int Loop(Runtime runtime, CanvasRenderer renderer)
+    private int Loop(Runtime runtime, CanvasRenderer renderer, RaiseRequests raise)
     {
         var input = new LetterboxInput();
-        var focus = new FocusPause();
+        // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
+        var focus = IsScripted ? null : new FocusPause(FramesPerSecond);
         var keys = new KeyboardFeed();
         var benchTotal = new FrameStats(Math.Max(options.BenchFrames, 1));
         var benchUpdate = new FrameStats(Math.Max(options.BenchFrames, 1));
@@ -159,12 +201,18 @@ internal sealed class DesktopHost
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var started = clock.Elapsed.TotalMilliseconds;
             input.Feed(runtime.Input, letterbox);
-            focus.Update(runtime);
+            if (raise.Take())
+            {
+                Raylib.RestoreWindow();
+                Raylib.SetWindowFocused();
+                runtime.Log.Debug("A second start asked for the window: brought to the front");
+            }
+            focus?.Update(runtime);
             keys.Feed(runtime.Keyboard);
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            if (!FrameGuard.Frame(runtime, delta, TellPlayer))
             {
                 return FrameGuard.CrashExitCode;
             }
@@ -180,7 +228,7 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
+            if (screens is not null && screens.AfterFrame(renderer, drawList, background))
             {
                 if (screens.Failure is { } failure)
                 {
@@ -244,6 +292,8 @@ internal sealed class DesktopHost
 
     // Each launch deals differently; the log keeps the seed so a run can be replayed.
     private static int FreshSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+
+    private bool IsScripted => options.ScreenshotPath is not null || options.ScreensDir is not null || options.BenchFrames > 0;
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 

@@ -4,47 +4,25 @@ using Raylib_cs;
 namespace Larkmoor.Desktop;
 
 /// <summary>
-/// The game font as a signed-distance-field atlas holding Latin-1 (32..255), with each glyph's
-/// placement copied into managed arrays so text layout never calls into raylib per character.
-/// Falls back to raylib's built-in bitmap font when the font file is missing or unusable. The
-/// built atlas is kept in the data folder, so only the first start pays for building it.
+/// The game font as the signed-distance-field atlas the art generator ships beside it (NAME.atlas.png
+/// and NAME.atlas.json), so a start only loads a picture. An atlas made from another font file than
+/// the one beside it, or a missing or damaged one, gives raylib's built-in bitmap font instead.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
-    public const int FirstCodepoint = 32;
-    public const int LastCodepoint = 255;
-    private const int GlyphCount = LastCodepoint - FirstCodepoint + 1;
-    private static readonly int[] BaseSizes = [64, 56, 48];
-    private readonly Rectangle[] sources = new Rectangle[GlyphCount];
-    private readonly Vector2[] offsets = new Vector2[GlyphCount];
-    private readonly float[] advances = new float[GlyphCount];
-    private readonly int fallbackIndex = '?' - FirstCodepoint;
-    private readonly bool ownsFont;
+    private const int BuiltInFirst = 32;
+    private const int BuiltInLast = 255;
+    private readonly FontAtlasTable table;
     private readonly bool ownsTexture;
-    private Font font;
     private Texture2D texture;
 
-    private FontAtlas(Font font, bool isSdf, bool ownsFont, Shader shader)
-    {
-        this.font = font;
-        texture = font.Texture;
-        BaseSize = font.BaseSize;
-        IsSdf = isSdf;
-        this.ownsFont = ownsFont;
-        Shader = shader;
-        CopyGlyphs();
-    }
-
-    private FontAtlas(Texture2D texture, int baseSize, Shader shader, Rectangle[] sources, Vector2[] offsets, float[] advances)
+    private FontAtlas(Texture2D texture, FontAtlasTable table, bool isSdf, Shader shader)
     {
         this.texture = texture;
-        BaseSize = baseSize;
-        IsSdf = true;
-        ownsTexture = true;
+        this.table = table;
+        IsSdf = isSdf;
+        ownsTexture = isSdf;
         Shader = shader;
-        sources.CopyTo(this.sources, 0);
-        offsets.CopyTo(this.offsets, 0);
-        advances.CopyTo(this.advances, 0);
     }
 
     public bool IsSdf { get; }
@@ -55,165 +33,75 @@ internal sealed class FontAtlas : IDisposable
     public Texture2D Texture => texture;
 
     /// <summary>The line height the atlas was made for; glyph metrics are in these units.</summary>
-    public float BaseSize { get; }
+    public float BaseSize => table.BaseSize;
 
-    /// <param name="cacheFolder">Where the built atlas is kept between starts; null builds it every time.</param>
-    public static FontAtlas Load(string ttfPath, string? cacheFolder, Action<string> log)
+    /// <param name="ttfPath">The font; its atlas lies beside it.</param>
+    public static FontAtlas Load(string ttfPath, Action<string> log)
     {
-        if (File.Exists(ttfPath))
+        var stem = Path.ChangeExtension(ttfPath, null);
+        if (TryLoadShipped(ttfPath, stem + ".atlas.json", stem + ".atlas.png", log) is { } shipped)
         {
-            var bytes = File.ReadAllBytes(ttfPath);
-            var cache = cacheFolder is null ? null : new FontAtlasCache(cacheFolder, bytes, log);
-            if (cache is not null && cache.TryLoad(GlyphCount, out var cached, out var cachedSize, out var sources, out var offsets, out var advances))
-            {
-                var atlas = Raylib.LoadTextureFromImage(cached);
-                Raylib.UnloadImage(cached);
-                Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
-                var shader = Raylib.LoadShaderFromMemory(null, SdfShader.Fragment);
-                if (Raylib.IsShaderValid(shader))
-                {
-                    return new FontAtlas(atlas, cachedSize, shader, sources, offsets, advances);
-                }
-                Raylib.UnloadTexture(atlas);
-            }
-            foreach (var size in BaseSizes)
-            {
-                if (TryBuildSdf(bytes, size, log, out var sdf, out var image))
-                {
-                    var shader = Raylib.LoadShaderFromMemory(null, SdfShader.Fragment);
-                    if (Raylib.IsShaderValid(shader))
-                    {
-                        var built = new FontAtlas(sdf, isSdf: true, ownsFont: true, shader);
-                        cache?.Save(image, size, built.sources, built.offsets, built.advances);
-                        Raylib.UnloadImage(image);
-                        return built;
-                    }
-                    log("Font: distance-field shader did not compile, using the built-in font");
-                    Raylib.UnloadImage(image);
-                    Raylib.UnloadFont(sdf);
-                    break;
-                }
-            }
+            return shipped;
         }
-        else
-        {
-            log($"Font: {ttfPath} missing, using the built-in font");
-        }
-        var fallback = Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(fallback.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(fallback, isSdf: false, ownsFont: false, default);
+        var builtIn = Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(builtIn.Texture, TextureFilter.Bilinear);
+        return new FontAtlas(builtIn.Texture, BuiltInTable(builtIn), isSdf: false, default);
     }
 
-    /// <summary>Atlas source, offset from the line's top-left and advance, all in base-size units.</summary>
-    public void Glyph(char c, out Rectangle source, out Vector2 offset, out float advance)
-    {
-        var index = c - FirstCodepoint;
-        if (index < 0 || index >= GlyphCount)
-        {
-            index = fallbackIndex;
-        }
-        source = sources[index];
-        offset = offsets[index];
-        advance = advances[index];
-    }
+    /// <summary>Atlas source and offset from the line's top-left, in base-size units.</summary>
+    public void Glyph(char c, out Rectangle source, out Vector2 offset) => table.Glyph(c, out source, out offset);
 
     public void Dispose()
     {
-        if (ownsFont)
-        {
-            Raylib.UnloadFont(font);
-            Raylib.UnloadShader(Shader);
-        }
         if (ownsTexture)
         {
             Raylib.UnloadTexture(texture);
             Raylib.UnloadShader(Shader);
         }
-        font = default;
         texture = default;
     }
 
-    /// <param name="atlas">The atlas picture, for the cache; the caller unloads it.</param>
-    private static unsafe bool TryBuildSdf(byte[] ttf, int baseSize, Action<string> log, out Font result, out Image atlas)
+    private static FontAtlas? TryLoadShipped(string ttfPath, string tablePath, string picturePath, Action<string> log)
     {
-        result = default;
-        atlas = default;
-        var codepoints = new int[GlyphCount];
-        for (var i = 0; i < GlyphCount; i++)
+        if (FontAtlasTable.Load(tablePath, ttfPath, log) is not { } table)
         {
-            codepoints[i] = FirstCodepoint + i;
+            return null;
         }
-        GlyphInfo* glyphs;
-        fixed (byte* data = ttf)
-        fixed (int* points = codepoints)
+        var picture = Raylib.LoadImage(picturePath);
+        if (picture.Width <= 0 || picture.Height <= 0)
         {
-            glyphs = Raylib.LoadFontData(data, ttf.Length, baseSize, points, GlyphCount, FontType.Sdf);
+            log($"Font: cannot load {picturePath}, using the built-in font");
+            return null;
         }
-        if (glyphs == null)
+        var atlas = Raylib.LoadTextureFromImage(picture);
+        Raylib.UnloadImage(picture);
+        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        var shader = Raylib.LoadShaderFromMemory(null, SdfShader.Fragment);
+        if (!Raylib.IsShaderValid(shader))
         {
-            log("Font: the font file could not be read, using the built-in font");
-            return false;
+            log("Font: distance-field shader did not compile, using the built-in font");
+            Raylib.UnloadTexture(atlas);
+            return null;
         }
-        Rectangle* recs = null;
-        atlas = Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, baseSize, 0, 1);
-        var unpacked = CountUnpacked(glyphs, recs, atlas);
-        if (unpacked > 0)
-        {
-            log($"Font: the {baseSize}px atlas ({atlas.Width}x{atlas.Height}) left {unpacked} glyphs out, trying smaller");
-            Raylib.UnloadImage(atlas);
-            atlas = default;
-            Raylib.UnloadFontData(glyphs, GlyphCount);
-            Raylib.MemFree(recs);
-            return false;
-        }
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        result = new Font
-        {
-            BaseSize = baseSize,
-            GlyphCount = GlyphCount,
-            GlyphPadding = 0,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        return true;
+        return new FontAtlas(atlas, table, isSdf: true, shader);
     }
 
-    // The packer reports a glyph it could not place only in raylib's log; its rectangle then lies outside the atlas.
-    private static unsafe int CountUnpacked(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    private static unsafe FontAtlasTable BuiltInTable(Font font)
     {
-        if (atlas.Width == 0 || recs == null)
+        var count = BuiltInLast - BuiltInFirst + 1;
+        var codepoints = new int[count];
+        var sources = new Rectangle[count];
+        var offsets = new Vector2[count];
+        for (var i = 0; i < count; i++)
         {
-            return GlyphCount;
-        }
-        var unpacked = 0;
-        for (var i = 0; i < GlyphCount; i++)
-        {
-            var r = recs[i];
-            var hasPixels = glyphs[i].Image.Width > 0 && glyphs[i].Image.Height > 0;
-            if (hasPixels && (r.X < 0 || r.Y < 0 || r.X + r.Width > atlas.Width || r.Y + r.Height > atlas.Height))
-            {
-                unpacked++;
-            }
-        }
-        return unpacked;
-    }
-
-    private unsafe void CopyGlyphs()
-    {
-        // The built-in font packs glyphs edge to edge and expects a pixel of spacing.
-        var spacing = IsSdf ? 0f : 1f;
-        for (var i = 0; i < GlyphCount; i++)
-        {
-            var codepoint = FirstCodepoint + i;
-            var index = Raylib.GetGlyphIndex(font, codepoint);
+            codepoints[i] = BuiltInFirst + i;
+            var index = Raylib.GetGlyphIndex(font, codepoints[i]);
             var glyph = font.Glyphs[index];
             var source = font.Recs[index];
             var padding = font.GlyphPadding;
             sources[i] = new Rectangle(source.X - padding, source.Y - padding, source.Width + 2 * padding, source.Height + 2 * padding);
             offsets[i] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
-            advances[i] = (glyph.AdvanceX != 0 ? glyph.AdvanceX : source.Width) + spacing;
         }
+        return new FontAtlasTable(codepoints, sources, offsets, font.BaseSize, fontSha256: null);
     }
 }

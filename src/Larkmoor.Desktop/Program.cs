@@ -43,27 +43,44 @@ internal static class Program
             error.WriteLine(NoDisplayMessage);
             return NoDisplay;
         }
-        return new DesktopHost(options).Run();
+        try
+        {
+            return new DesktopHost(options).Run();
+        }
+        catch (Exception crash)
+        {
+            // Only what fails before the game exists gets here; the host reports everything after.
+            error.WriteLine($"larkmoor: the game could not start ({crash.GetType().Name}: {crash.Message})");
+            return FrameGuard.CrashExitCode;
+        }
     }
 
     private static string? PathProblem(DesktopOptions options)
     {
-        string data;
+        DataFolder folder;
         try
         {
-            data = DataFolder.Resolve(options.DataDir).Path;
+            folder = DataFolder.Resolve(options.DataDir);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             return $"cannot use the data folder {options.DataDir}: {e.Message}";
         }
-        if (WritablePaths.FolderProblem(data) is { } dataProblem)
+        if (WritablePaths.FolderProblem(folder.Path) is { } dataProblem)
         {
-            return $"cannot write to the data folder {data}: {dataProblem}";
+            return $"cannot write to the data folder {folder.Path}: {dataProblem}";
+        }
+        if (WritablePaths.FolderProblem(folder.ConfigPath) is { } configProblem)
+        {
+            return $"cannot write to the settings folder {folder.ConfigPath}: {configProblem}";
         }
         if (options.ScreenshotPath is { } shot && WritablePaths.FileProblem(shot) is { } shotProblem)
         {
             return $"cannot write the screenshot {shot}: {shotProblem}";
+        }
+        if (options.ScreensDir is { } screens && WritablePaths.FolderProblem(screens) is { } screensProblem)
+        {
+            return $"cannot write the screens to {screens}: {screensProblem}";
         }
         return null;
     }

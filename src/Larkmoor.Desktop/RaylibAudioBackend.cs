@@ -128,6 +128,36 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    public void PauseAll()
+    {
+        foreach (var voice in voices.Values)
+        {
+            if (voice.Stream is not null)
+            {
+                Raylib.PauseMusicStream(voice.Stream.Music);
+            }
+            else
+            {
+                Raylib.PauseSound(voice.Shot!.Aliases[voice.Index]);
+            }
+        }
+    }
+
+    public void ResumeAll()
+    {
+        foreach (var voice in voices.Values)
+        {
+            if (voice.Stream is not null)
+            {
+                Raylib.ResumeMusicStream(voice.Stream.Music);
+            }
+            else
+            {
+                Raylib.ResumeSound(voice.Shot!.Aliases[voice.Index]);
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var shot in oneShots.Values)

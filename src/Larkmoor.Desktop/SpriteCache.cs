@@ -72,15 +72,31 @@ internal sealed class SpriteCache : IDisposable
             log($"Sprites: no image for '{name}', drawing a plain shape");
             return Missing;
         }
-        var texture = Raylib.LoadTexture(path);
+        // The mip chain is made here and uploaded with the picture: one the driver renders itself
+        // (glGenerateMipmap) makes Mesa's software rasterizer finish the frame so far every time the
+        // texture is bound, which cost a 20 x 20 board a hundred milliseconds a frame.
+        var image = Raylib.LoadImage(path);
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            log($"Sprites: cannot load {path}, drawing a plain shape");
+            return Missing;
+        }
+        var border = borders.GetValueOrDefault(name);
+        // A sliced sprite's middle bands are squeezed along one axis only; a mipmap chosen for that
+        // axis would blur the rim across the other and leave a pale nub at each end of a thin panel.
+        if (border == 0)
+        {
+            Raylib.ImageMipmaps(ref image);
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (texture.Id == 0)
         {
             log($"Sprites: cannot load {path}, drawing a plain shape");
             return Missing;
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, borders.GetValueOrDefault(name), true);
+        return new SpriteTexture(texture, border, true);
     }
 }

@@ -72,8 +72,8 @@ internal sealed class TextDrawer(FontAtlas font, FontMetrics metrics)
             var index = block.LineStart(i);
             foreach (var c in block.Line(i))
             {
-                font.Glyph(c, out var source, out var offset, out _);
-                if (c != ' ' && source.Width > 0f)
+                font.Glyph(c, out var source, out var offset);
+                if (source.Width > 0f)
                 {
                     var dest = new Rectangle(x + offset.X * scale, y + offset.Y * scale, source.Width * scale, source.Height * scale);
                     var tint = tagged?.ColorAt(index) is { } own ? ColorConvert.ToRaylib(own, item.Alpha, item.Flash) : color;

@@ -51,7 +51,11 @@ public sealed partial class Runtime : IDisposable
         Random = new RandomService(Seed);
         VisualRandom = new RandomService(Seed, VisualStream);
         AdsRandom = new RandomService(Seed, AdsStream);
-        Settings = new Settings(Data.File(Storage.Settings.FileName), Log);
+        var settingsPath = Data.ConfigFile(Storage.Settings.FileName);
+        FileMove.Once(System.IO.Path.Combine(Data.Path, Storage.Settings.FileName), settingsPath, Log);
+        FileMove.Once(System.IO.Path.Combine(Data.Path, Storage.Settings.FileName + Storage.Settings.DamagedSuffix),
+            settingsPath + Storage.Settings.DamagedSuffix, Log);
+        Settings = new Settings(settingsPath, Log);
         Settings.OverrideStrings(options.SettingOverrides);
         Device = new DeviceInfo(Settings);
         Web = new WebRequests();
@@ -114,6 +118,7 @@ public sealed partial class Runtime : IDisposable
 
     public int ObjectCount => liveObjects;
 
+    /// <summary>The player has left the window (or minimised it): the game stands still and is silent.</summary>
     public bool IsPaused { get; private set; }
 
     public bool QuitRequested { get; private set; }
@@ -209,9 +214,16 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> seconds; a paused game stands still instead, as an app in the background does: no
+    /// time passes, nothing updates, and web results wait for the return.
+    /// </summary>
     public void Frame(float unscaledDelta)
     {
+        if (IsPaused)
+        {
+            return;
+        }
         MakeCurrent();
         Clock.Advance(unscaledDelta);
         JoinAddedComponents();
@@ -253,6 +265,14 @@ public sealed partial class Runtime : IDisposable
         }
         IsPaused = paused;
         MakeCurrent();
+        if (paused)
+        {
+            Audio.Backend.PauseAll();
+        }
+        else
+        {
+            Audio.Backend.ResumeAll();
+        }
         foreach (var component in components.ToArray())
         {
             if (!component.IsDestroyed)

@@ -31,16 +31,40 @@ public static class DesktopProcess
 
     public static ProcessResult RunInWindow(params string[] args) => Start(args, withDisplay: true, removeDisplay: false);
 
-    /// <summary>As <see cref="RunInWindow(string[])"/>, with variables added to the game's environment.</summary>
-    public static ProcessResult RunInWindow(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+    /// <summary>As <see cref="RunInWindow(string[])"/>, with variables set in (or, when null, taken out of) the game's environment.</summary>
+    public static ProcessResult RunInWindow(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         Start(args, withDisplay: true, removeDisplay: false, environment: environment);
 
     /// <summary>Runs in a virtual display of its own with the given screen size, whatever display the tests have.</summary>
     public static ProcessResult RunOnScreen(int width, int height, params string[] args) =>
         Start(args, withDisplay: true, removeDisplay: false, ownScreen: $"{width}x{height}x24");
 
+    /// <summary>Runs another build of the game (a published release) in a window, as <see cref="RunInWindow(IReadOnlyDictionary{string, string?}, string[])"/>.</summary>
+    public static ProcessResult RunProgramInWindow(string program, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Start(args, withDisplay: true, removeDisplay: false, environment: environment, program: program);
+
+    /// <summary>Starts the game in a window and leaves it running; the caller ends it (with its whole tree).</summary>
+    public static Process Launch(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Process.Start(StartInfo(Executable, args, withDisplay: true, removeDisplay: false, null, environment))
+            ?? throw new InvalidOperationException("could not start the game");
+
     private static ProcessResult Start(string[] args, bool withDisplay, bool removeDisplay, string? ownScreen = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string?>? environment = null, string? program = null)
+    {
+        using var process = Process.Start(StartInfo(program ?? Executable, args, withDisplay, removeDisplay, ownScreen, environment))
+            ?? throw new InvalidOperationException("could not start the game");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"larkmoor {string.Join(' ', args)} did not finish");
+        }
+        return new ProcessResult(process.ExitCode, output.Result, error.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string program, string[] args, bool withDisplay, bool removeDisplay, string? ownScreen,
+        IReadOnlyDictionary<string, string?>? environment)
     {
         var info = new ProcessStartInfo
         {
@@ -55,34 +79,33 @@ public static class DesktopProcess
             info.ArgumentList.Add("-a");
             info.ArgumentList.Add("-s");
             info.ArgumentList.Add("-screen 0 " + (ownScreen ?? "1280x1024x24"));
-            info.ArgumentList.Add(Executable);
+            info.ArgumentList.Add(program);
         }
         else
         {
-            info.FileName = Executable;
+            info.FileName = program;
         }
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
         }
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            info.Environment[name] = value;
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
         }
         if (removeDisplay)
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start " + info.FileName);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"larkmoor {string.Join(' ', args)} did not finish");
-        }
-        return new ProcessResult(process.ExitCode, output.Result, error.Result);
+        return info;
     }
 
     private static string? FindOnPath(string name)

@@ -20,13 +20,13 @@ public sealed class PrivateSoundServer : IDisposable
         this.folder = folder;
         this.server = server;
         UnavailableReason = unavailableReason;
-        Environment = new Dictionary<string, string> { ["PULSE_SERVER"] = "unix:" + Path.Combine(folder, "native") };
+        Environment = new Dictionary<string, string?> { ["PULSE_SERVER"] = "unix:" + Path.Combine(folder, "native") };
     }
 
     public string? UnavailableReason { get; }
 
     /// <summary>What a process needs in its environment to play into this server.</summary>
-    public IReadOnlyDictionary<string, string> Environment { get; }
+    public IReadOnlyDictionary<string, string?> Environment { get; }
 
     public static PrivateSoundServer Start()
     {

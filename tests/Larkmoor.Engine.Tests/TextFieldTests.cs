@@ -49,19 +49,26 @@ public class TextFieldTests
     }
 
     [Theory]
-    [InlineData(true, 4, "a1-2b3456", "1234")]
-    [InlineData(false, 6, "ab\tc d", "abc d")]
-    [InlineData(true, 3, "-", "")]
-    public void AFieldKeepsWhatItAccepts(bool digitsOnly, int maxLength, string typed, string kept)
+    [InlineData(true, 4, "34", "1234", null)]
+    [InlineData(false, 8, "ab\tc d", "12abc d", null)]
+    [InlineData(true, 4, "a1-2b3456", "12", "a1-2b3456")]
+    [InlineData(true, 4, "345", "12", "345")]
+    [InlineData(true, 3, "-", "12", "-")]
+    public void WhatIsTypedGoesInWholeOrIsRefusedLeavingTheText(bool digitsOnly, int maxLength, string typed, string kept, string? refused)
     {
-        var (world, field, _) = FieldOnCanvas(digitsOnly, maxLength);
+        var (world, field, changes) = FieldOnCanvas(digitsOnly, maxLength);
         using var _ = world;
+        var refusals = new List<string>();
+        field.Refused += refusals.Add;
         world.Host.Tap(field.GameObject);
+        world.Runtime.Keyboard.Type("12");
 
         world.Runtime.Keyboard.Type(typed);
         world.Host.Step();
 
         Assert.Equal(kept, field.Text);
+        Assert.Equal(refused is null ? [] : [refused], refusals);
+        Assert.Equal(kept, changes[^1]);
     }
 
     [Fact]

@@ -128,9 +128,12 @@ public sealed class TextLayoutTests
         var missing = FontMetrics.Load(new Storage.TextResources(Path.GetTempPath()), lines.Add);
         Assert.Same(FontMetrics.Estimate, missing);
         Assert.Single(lines);
-        var table = FontMetrics.Parse("{\"firstCodepoint\":32,\"advances\":[" + string.Join(",", Enumerable.Repeat("0.25", 224)) + "]}");
-        Assert.Equal(1f, table.Width("abcd"), 3);
-        Assert.Throws<FormatException>(() => FontMetrics.Parse("{\"firstCodepoint\":0,\"advances\":[]}"));
+        var table = FontMetrics.Parse("{\"codepoints\":[63,97,98,8230],\"advances\":[0.5,0.25,0.25,0.75]}");
+        Assert.Equal(1.25f, table.Width("ab\u2026"), 3);
+        Assert.Equal(0.5f, table.Advance('z'));
+        Assert.Throws<FormatException>(() => FontMetrics.Parse("{\"advances\":[]}"));
+        Assert.Throws<ArgumentException>(() => FontMetrics.Parse("{\"codepoints\":[97],\"advances\":[0.5]}"));
+        Assert.Throws<ArgumentException>(() => FontMetrics.Parse("{\"codepoints\":[63,97],\"advances\":[0.5]}"));
     }
 
     private static bool Fits(string text, float size, float width, float height, int maxLines)
@@ -150,9 +153,7 @@ public sealed class TextLayoutTests
 
     private static FontMetrics MakeMetrics()
     {
-        var table = new float[FontMetrics.LastCodepoint - FontMetrics.FirstCodepoint + 1];
-        Array.Fill(table, 0.5f);
-        table['W' - FontMetrics.FirstCodepoint] = 1f;
-        return new FontMetrics(table);
+        var codepoints = Enumerable.Range(32, 224).ToArray();
+        return new FontMetrics(codepoints, codepoints.Select(c => c == 'W' ? 1f : 0.5f).ToArray());
     }
 }

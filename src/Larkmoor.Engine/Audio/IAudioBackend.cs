@@ -14,4 +14,10 @@ public interface IAudioBackend
 
     /// <summary>Called once a frame so a backend can keep its streams fed.</summary>
     void Update();
+
+    /// <summary>Silences every voice where it stands, as when the player leaves the window.</summary>
+    void PauseAll();
+
+    /// <summary>Lets every paused voice go on from where it stood.</summary>
+    void ResumeAll();
 }

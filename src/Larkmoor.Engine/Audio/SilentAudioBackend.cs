@@ -10,6 +10,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Func<string, double> clipSeconds;
     private readonly Func<double> now;
     private int nextHandle = 1;
+    private bool paused;
 
     public SilentAudioBackend(Func<string, double> clipSeconds, Func<double> now)
     {
@@ -30,9 +31,14 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Stop(int handle) => endsAt.Remove(handle);
 
-    public bool IsPlaying(int handle) => endsAt.TryGetValue(handle, out var end) && now() < end;
+    /// <summary>Nothing is heard while paused; the engine's real time stands still meanwhile, so a clip's end does not move.</summary>
+    public bool IsPlaying(int handle) => !paused && endsAt.TryGetValue(handle, out var end) && now() < end;
 
     public void Update()
     {
     }
+
+    public void PauseAll() => paused = true;
+
+    public void ResumeAll() => paused = false;
 }

@@ -4,36 +4,58 @@ using System.Text.Json.Serialization;
 namespace Larkmoor.Engine.Drawing;
 
 /// <summary>
-/// Advance widths of the game font's Latin-1 glyphs, in units of the line height, read from the
-/// table the art generator writes beside the font. The window and the headless host lay text out
-/// with the same numbers, so a layout measured in a test is the one the player sees.
+/// Advance widths of every character the game font can draw, in units of the line height, read
+/// from the table the art generator writes beside the font. The window and the headless host lay
+/// text out with the same numbers, so a layout measured in a test is the one the player sees.
 /// </summary>
 public sealed partial class FontMetrics
 {
-    public const int FirstCodepoint = 32;
-    public const int LastCodepoint = 255;
     public const string ResourcePath = "Fonts/Fredoka.metrics";
-    private const int GlyphCount = LastCodepoint - FirstCodepoint + 1;
-    private readonly float[] advances;
+    private const int FirstCodepoint = 32;
+    private const int LastLatin1 = 255;
+    private readonly float[] byCharacter;
+    private readonly float fallback;
 
-    public FontMetrics(float[] advances)
+    /// <param name="codepoints">The characters the table holds; any other measures as '?' (which it must hold).</param>
+    public FontMetrics(IReadOnlyList<int> codepoints, IReadOnlyList<float> advances)
     {
-        if (advances.Length != GlyphCount)
+        if (codepoints.Count != advances.Count)
         {
-            throw new ArgumentException($"Expected {GlyphCount} advances, got {advances.Length}.", nameof(advances));
+            throw new ArgumentException($"{codepoints.Count} characters but {advances.Count} advances.", nameof(advances));
         }
-        this.advances = advances;
+        var last = 0;
+        foreach (var c in codepoints)
+        {
+            if (c < 0 || c > char.MaxValue)
+            {
+                throw new ArgumentException($"Character {c} is not a single UTF-16 unit.", nameof(codepoints));
+            }
+            last = Math.Max(last, c);
+        }
+        // Indexed by the character itself, so measuring never searches.
+        byCharacter = new float[last + 1];
+        Array.Fill(byCharacter, float.NaN);
+        for (var i = 0; i < codepoints.Count; i++)
+        {
+            byCharacter[codepoints[i]] = advances[i];
+        }
+        if (!Holds('?'))
+        {
+            throw new ArgumentException("The table must hold '?', which stands in for what it lacks.", nameof(codepoints));
+        }
+        fallback = byCharacter['?'];
     }
 
-    /// <summary>A plain estimate for when the table is missing: half a line per glyph.</summary>
-    public static FontMetrics Estimate { get; } = new(Enumerable.Repeat(0.5f, GlyphCount).ToArray());
+    /// <summary>A plain estimate for when the table is missing: half a line per Latin-1 glyph.</summary>
+    public static FontMetrics Estimate { get; } = new(
+        Enumerable.Range(FirstCodepoint, LastLatin1 - FirstCodepoint + 1).ToArray(),
+        Enumerable.Repeat(0.5f, LastLatin1 - FirstCodepoint + 1).ToArray());
 
-    /// <summary>Advance of one character in line heights; characters outside Latin-1 measure as '?'.</summary>
-    public float Advance(char c)
-    {
-        var index = c - FirstCodepoint;
-        return advances[index >= 0 && index < GlyphCount ? index : '?' - FirstCodepoint];
-    }
+    /// <summary>Whether the table has the character's own width (else it measures as '?').</summary>
+    public bool Holds(char c) => c < byCharacter.Length && !float.IsNaN(byCharacter[c]);
+
+    /// <summary>Advance of one character in line heights; a character the table lacks measures as '?'.</summary>
+    public float Advance(char c) => Holds(c) ? byCharacter[c] : fallback;
 
     public float Width(ReadOnlySpan<char> text)
     {
@@ -49,11 +71,11 @@ public sealed partial class FontMetrics
     {
         var table = JsonSerializer.Deserialize(json, Json.MetricsTable)
             ?? throw new FormatException("Empty font metrics.");
-        if (table.FirstCodepoint != FirstCodepoint || table.Advances is null)
+        if (table.Codepoints is null || table.Advances is null)
         {
-            throw new FormatException("Font metrics must list advances from code point 32.");
+            throw new FormatException("Font metrics must list codepoints and their advances.");
         }
-        return new FontMetrics(table.Advances);
+        return new FontMetrics(table.Codepoints, table.Advances);
     }
 
     /// <summary>The shipped table, or the estimate (with a log line) when it is missing or damaged.</summary>
@@ -80,7 +102,7 @@ public sealed partial class FontMetrics
 
     private sealed class MetricsTable
     {
-        public int FirstCodepoint { get; set; }
+        public int[]? Codepoints { get; set; }
 
         public float[]? Advances { get; set; }
     }

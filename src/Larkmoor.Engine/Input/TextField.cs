@@ -5,7 +5,8 @@ namespace Larkmoor.Engine.Input;
 
 /// <summary>
 /// A one-line text input: a tap focuses it, typing and backspace edit its end, Enter or Tab or a
-/// press elsewhere leaves it. The label shows the text with a blinking caret while focused.
+/// press elsewhere leaves it. The label shows the text with a blinking caret while focused. What is
+/// typed (a key or a pasted text) goes in whole or not at all, so a refused value never leaves half of itself.
 /// </summary>
 public sealed class TextField : Component, IPointerHandler, IDeselectHandler
 {
@@ -27,6 +28,9 @@ public sealed class TextField : Component, IPointerHandler, IDeselectHandler
 
     /// <summary>Told the new text after every edit, as the field's value-change event.</summary>
     public event Action<string>? ValueChanged;
+
+    /// <summary>Told what was typed when the field could not take all of it; the text is left as it was.</summary>
+    public event Action<string>? Refused;
 
     public string Text
     {
@@ -66,6 +70,11 @@ public sealed class TextField : Component, IPointerHandler, IDeselectHandler
     internal void Insert(string typed)
     {
         var next = Filter(typed, text);
+        if (next.Length - text.Length < typed.Length)
+        {
+            Refused?.Invoke(typed);
+            return;
+        }
         if (next != text)
         {
             Edit(next);

@@ -24,11 +24,11 @@ public static class LevelSource
         {
             return TryRead(runtime.Resources, level, out map, out source, out error);
         }
-        var text = MadeLevels.ReadText(runtime, level, out source);
+        var text = MadeLevels.ReadText(runtime, level, out source, out var refusal);
         if (text is null)
         {
             map = new Map();
-            error = $"{source}: no such level resource";
+            error = refusal.Length > 0 ? refusal : $"{source}: no such level resource";
             return false;
         }
         return LevelJson.TryParse(text, source, out map, out error);

@@ -17,17 +17,28 @@ public static class MadeLevels
 
     public static bool IsMade(Runtime runtime, int level) => level > 0 && File.Exists(PathOf(runtime, level));
 
-    /// <summary>The level's text and where it came from: the levels folder first, then the shipped resource.</summary>
-    public static string? ReadText(Runtime runtime, int level, out string source)
+    /// <summary>
+    /// The level's text and where it came from: the levels folder first, then the shipped resource.
+    /// Null when there is none (<paramref name="refusal"/> empty), or when the levels folder's file is
+    /// too large to be a level, which is never read (<paramref name="refusal"/> says so).
+    /// </summary>
+    public static string? ReadText(Runtime runtime, int level, out string source, out string refusal)
     {
+        refusal = "";
         if (level > 0)
         {
             var path = PathOf(runtime, level);
             try
             {
-                if (File.Exists(path))
+                var file = new FileInfo(path);
+                if (file.Exists)
                 {
                     source = path;
+                    if (file.Length > LevelValidator.MaxFileBytes)
+                    {
+                        refusal = $"{path} holds {file.Length} bytes; a level file holds at most {LevelValidator.MaxFileBytes}";
+                        return null;
+                    }
                     return File.ReadAllText(path);
                 }
             }

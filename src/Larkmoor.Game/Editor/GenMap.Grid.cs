@@ -43,38 +43,67 @@ public sealed partial class GenMap
         Accepted(true);
     }
 
-    /// <summary>Loads level <see cref="level"/>: the levels folder, the shipped level, then a stored draft.</summary>
+    /// <summary>
+    /// Loads level <see cref="level"/>: the levels folder, the shipped level, then a stored draft. A
+    /// level the level check refuses is not loaded, and the editor says why; a draft, the editor's own
+    /// unfinished work, loads whenever its grid can be shown, and the editor says what keeps it from play.
+    /// </summary>
     public bool LoadMap() => Accepted(Load());
 
     private bool Load()
     {
-        var text = MadeLevels.ReadText(Runtime, level, out var source);
+        var number = level.ToString(CultureInfo.InvariantCulture);
+        if (level <= 0)
+        {
+            Say($"Level {number} does not exist");
+            return false;
+        }
+        var text = MadeLevels.ReadText(Runtime, level, out var source, out var refusal);
+        var isDraft = false;
+        if (refusal.Length > 0)
+        {
+            Say($"Level {number} was not loaded: {refusal}");
+            return false;
+        }
         if (text is null && Runtime.Settings.HasKey(DraftKey(level)))
         {
             text = Runtime.Settings.GetString(DraftKey(level));
             source = DraftKey(level);
+            isDraft = true;
+            if (text.Length > LevelValidator.MaxFileBytes)
+            {
+                Say($"Level {number} was not loaded: its draft holds {text.Length} characters; a level holds at most {LevelValidator.MaxFileBytes}");
+                return false;
+            }
         }
-        if (level <= 0 || text is null)
+        if (text is null)
         {
-            Say($"Level {level.ToString(CultureInfo.InvariantCulture)} does not exist");
+            Say($"Level {number} does not exist");
             return false;
         }
         if (!LevelJson.TryParse(text, source, out var map, out var error))
         {
-            Say(error);
+            Say($"Level {number} was not loaded: {error}");
             return false;
         }
-        if (!EditorLimits.SizeFits(map.width, map.height, out var sizeProblem))
+        var problems = LevelValidator.Validate(map, mapData.Facts, source);
+        if (problems.Count > 0 && !(isDraft && CanShow(map)))
         {
-            Say(sizeProblem);
+            Say($"Level {number} was not loaded: {Describe(problems)}");
             return false;
         }
         history.Clear();
         Rebuild(map);
         form?.SetUp(map.width, map.height, map.numberOfMove, map.numberTarget, (int)map.winType);
-        Say($"Loaded level {level.ToString(CultureInfo.InvariantCulture)}.");
+        Say(problems.Count == 0 ? $"Loaded level {number}." : $"Loaded the draft of level {number}; not playable yet: {Describe(problems)}");
         return true;
     }
+
+    private static bool CanShow(Map map) =>
+        EditorLimits.SizeFits(map.width, map.height, out _) && map.mapIds.Count <= map.width * map.height;
+
+    private static string Describe(IReadOnlyList<LevelProblem> problems) =>
+        problems[0].Field + ": " + problems[0].Reason + (problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "");
 
     /// <summary>Shows a level record on a fresh grid, each item placed as it is listed.</summary>
     private void Rebuild(Map map)

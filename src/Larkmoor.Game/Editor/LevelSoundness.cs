@@ -4,17 +4,13 @@ using Larkmoor.Game.Core;
 namespace Larkmoor.Game.Editor;
 
 /// <summary>
-/// What the editor's Check refuses before it plays a level: no moves, a goal the board cannot
-/// offer, a target above what the board holds, a car walled in for good.
+/// What the editor's Check refuses, beyond the level check, before it plays a level: a goal the
+/// board cannot offer, a grass level without a target, a car walled in for good.
 /// </summary>
 public static class LevelSoundness
 {
     public static string? FirstProblem(Map map)
     {
-        if (map.numberOfMove <= 0)
-        {
-            return "the level needs at least one move";
-        }
         var ids = map.mapIds;
         var goal = map.winType switch
         {
@@ -30,17 +26,8 @@ public static class LevelSoundness
         return goal ?? WalledInCar(map);
     }
 
-    private static string? GrassTargetProblem(Map map)
-    {
-        var inner = Math.Max(0, map.width - 2) * Math.Max(0, map.height - 2);
-        if (map.numberTarget <= 0)
-        {
-            return "a grass level needs a target";
-        }
-        return map.numberTarget > inner
-            ? string.Create(CultureInfo.InvariantCulture, $"the grass target {map.numberTarget} is above the {inner} cells the board holds")
-            : null;
-    }
+    // The level check has already kept the target within the board.
+    private static string? GrassTargetProblem(Map map) => map.numberTarget == 0 ? "a grass level needs a target" : null;
 
     /// <summary>A car walled in on every side: it can never drive off, and no line of three can hold it.</summary>
     private static string? WalledInCar(Map map)

@@ -30,8 +30,17 @@ public sealed class MapViewController : Component
     public static int Parse(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
+    /// <summary>What the form says when a field refuses what was typed.</summary>
+    public static string Refusal(string name, TextField field, string typed) =>
+        string.Create(CultureInfo.InvariantCulture, $"{name} takes a whole number of up to {field.MaxLength} digits, not {typed}");
+
     protected override void Start()
     {
+        SayRefusals(widthField, "Width");
+        SayRefusals(heightField, "Height");
+        SayRefusals(levelField, "Level");
+        SayRefusals(numbersMoveFiled, "Moves");
+        SayRefusals(numbersTargetField, "Target");
         if (widthField is not null)
         {
             widthField.ValueChanged += text => width = Parse(text);
@@ -55,6 +64,14 @@ public sealed class MapViewController : Component
         if (winDrop is not null)
         {
             winDrop.ValueChanged += HandleInputData;
+        }
+    }
+
+    private void SayRefusals(TextField? field, string name)
+    {
+        if (field is not null)
+        {
+            field.Refused += typed => map?.Say(Refusal(name, field, typed));
         }
     }
 

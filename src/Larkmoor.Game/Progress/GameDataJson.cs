@@ -32,7 +32,9 @@ public static class GameDataJson
 
     /// <summary>
     /// Parses one JSON object. Keys may come in any order, unknown keys are skipped and
-    /// missing ones keep the zero value of their type.
+    /// missing ones keep the zero value of their type. A record with none of its keys, or with
+    /// an unknown key while one of its own is missing, is refused: that is what a damaged key
+    /// name looks like, and reading it as zero would cost the player that field.
     /// </summary>
     public static bool TryRead(string json, out GameData data, out string error)
     {
@@ -45,16 +47,21 @@ public static class GameDataJson
                 error = "the record is not a JSON object";
                 return false;
             }
+            var present = new HashSet<string>(StringComparer.Ordinal);
+            string? unknown = null;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var field = GameDataFields.Find(reader.GetString() ?? "");
+                var name = reader.GetString() ?? "";
+                var field = GameDataFields.Find(name);
                 reader.Read();
                 if (field is null)
                 {
+                    unknown ??= name;
                     reader.Skip();
                 }
                 else
                 {
+                    present.Add(field.Name);
                     field.Read(ref reader, data);
                 }
             }
@@ -62,6 +69,11 @@ public static class GameDataJson
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
             {
                 error = "the record is not a single JSON object";
+                return false;
+            }
+            if (DamagedKeys(present, unknown) is { } damage)
+            {
+                error = damage;
                 return false;
             }
         }
@@ -73,4 +85,22 @@ public static class GameDataJson
         error = "";
         return true;
     }
+
+    private static string? DamagedKeys(HashSet<string> present, string? unknown)
+    {
+        if (present.Count == 0)
+        {
+            return "the record holds none of its keys";
+        }
+        if (unknown is null || present.Count == GameDataFields.All.Count)
+        {
+            return null;
+        }
+        var missing = GameDataFields.All.First(field => !present.Contains(field.Name)).Name;
+        return $"the record holds the unknown key \"{Printable(unknown)}\" while \"{missing}\" is missing: a damaged key name";
+    }
+
+    // A damaged name may hold any character; the log gets it without control characters, cut short.
+    private static string Printable(string name) =>
+        new([.. name.Take(40).Select(c => char.IsControl(c) ? '?' : c)]);
 }

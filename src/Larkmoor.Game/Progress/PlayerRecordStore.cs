@@ -62,13 +62,17 @@ public sealed class PlayerRecordStore
             Reset();
         }
         UpdateData();
-        Repair();
+        if (Repair())
+        {
+            // A record that needed repair is no last good record: the one beside the file stays.
+            lastGoodBytes = null;
+        }
         Save();
     }
 
-    /// <summary>Puts every field that lies outside what the game can hold back in range, one log line each.</summary>
-    public void Repair() =>
-        RecordRepair.Repair(Data, countLevelFiles(), Utils.ConvertToUnixTime(clock.UtcNow), Utils.ConvertToUnixTime(clock.LocalNow), log.Error);
+    /// <summary>Puts every field that lies outside what the game can hold back in range, one log line each; true when any was.</summary>
+    public bool Repair() =>
+        RecordRepair.Repair(Data, countLevelFiles(), Utils.ConvertToUnixTime(clock.UtcNow), Utils.ConvertToUnixTime(clock.LocalNow), log.Error) > 0;
 
     private bool LoadMain()
     {

@@ -20,14 +20,22 @@ public static class RecordRepair
 
     /// <param name="levelCount">Level files shipped; 0 or less when unknown, which leaves the level fields alone.</param>
     /// <param name="utcNow">Now on the UTC clock, in record seconds; <paramref name="localNow"/> on the local clock.</param>
-    public static void Repair(GameData data, int levelCount, double utcNow, double localNow, Action<string> log)
+    /// <returns>How many fields were repaired.</returns>
+    public static int Repair(GameData data, int levelCount, double utcNow, double localNow, Action<string> log)
     {
-        void Report(string field, string before, string after) => log($"Repaired {field}: {before} -> {after}");
+        var repairs = 0;
+        void Report(string field, string before, string after)
+        {
+            repairs++;
+            log($"Repaired {field}: {before} -> {after}");
+        }
 
         if (levelCount > 0)
         {
-            data.currentLevel = Int(nameof(data.currentLevel), data.currentLevel, 1, levelCount + 1, Report);
             RepairStars(data, levelCount, Report);
+            // A starred level has been won, so the frontier lies above it: a frontier that does not is raised, never lowered.
+            var lastStarred = data.lsStars.FindLastIndex(stars => stars > 0) + 1;
+            data.currentLevel = Int(nameof(data.currentLevel), data.currentLevel, lastStarred + 1, levelCount + 1, Report);
             RepairPanels(data, (levelCount + LevelsPerPanel - 1) / LevelsPerPanel, Report);
         }
         data.totalCoin = Int(nameof(data.totalCoin), data.totalCoin, 0, int.MaxValue, Report);
@@ -41,6 +49,7 @@ public static class RecordRepair
         data.unLimitedEnergyTime = Seconds(nameof(data.unLimitedEnergyTime), data.unLimitedEnergyTime, utcNow, Report);
         data.timeOfUnlimited = Seconds(nameof(data.timeOfUnlimited), data.timeOfUnlimited, LongestUnlimitedSeconds, Report);
         data.starterPackTimeStamp = Seconds(nameof(data.starterPackTimeStamp), data.starterPackTimeStamp, localNow, Report);
+        return repairs;
     }
 
     /// <summary>Whether the record holds nothing that <see cref="Repair"/> would change; the record itself is left alone.</summary>
@@ -50,9 +59,7 @@ public static class RecordRepair
         {
             return false;
         }
-        var repairs = 0;
-        Repair(copy, levelCount, utcNow, localNow, _ => repairs++);
-        return repairs == 0;
+        return Repair(copy, levelCount, utcNow, localNow, _ => { }) == 0;
     }
 
     private static int Int(string field, int value, int min, int max, Action<string, string, string> report)

@@ -2,7 +2,8 @@ namespace Larkmoor.Rules.Level;
 
 /// <summary>
 /// Checks a level that reads cleanly against the grid and the catalogue, so a bad level is
-/// reported by name instead of half-building a board, running out of memory or trapping a car.
+/// reported by name instead of half-building a board, running out of memory, trapping a car or
+/// starting a level that cannot be played. The game, the editor and the tools all use this one check.
 /// </summary>
 public static class LevelValidator
 {
@@ -11,6 +12,9 @@ public static class LevelValidator
     /// <summary>The largest side a board is built with; the editor offers the same range.</summary>
     public const int MaximumSize = 20;
 
+    /// <summary>The largest level file read at all: far above any level of the largest grid, far below what stalls a reader.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static IReadOnlyList<LevelProblem> Validate(Map map, Catalogue catalogue, string sourceName)
     {
         var problems = new List<LevelProblem>();
@@ -18,6 +22,10 @@ public static class LevelValidator
 
         CheckSide(map.width, "width", Report);
         CheckSide(map.height, "height", Report);
+        if (map.numberOfMove < 1)
+        {
+            Report(nameof(map.numberOfMove), $"must be at least 1, is {map.numberOfMove}");
+        }
         if (!Enum.IsDefined(map.winType))
         {
             Report("winType", $"{(int)map.winType} is not a win type");
@@ -26,6 +34,7 @@ public static class LevelValidator
         var sizeIsSound = IsSoundSide(map.width) && IsSoundSide(map.height);
         if (sizeIsSound)
         {
+            CheckTarget(map, Report);
             CheckTiles(map, map.lsGoalsHelicopter, nameof(map.lsGoalsHelicopter), Report);
             CheckTiles(map, map.lsTrainMove, nameof(map.lsTrainMove), Report);
             var cells = map.width * map.height;
@@ -46,6 +55,14 @@ public static class LevelValidator
                 Report($"mapIds[{i}].idContent", $"id {item.idContent} is not in the catalogue");
             }
         }
+        if (!map.mapIds.Exists(item => ContentIds.IsCar(item.idContent)))
+        {
+            Report(nameof(map.mapIds), "holds no car: a level needs at least one");
+        }
+        if (sizeIsSound)
+        {
+            CheckPlacement(map, Report);
+        }
         if (sizeIsSound && problems.Count == 0)
         {
             foreach (var loop in ArrowLoops.Find(map))
@@ -63,6 +80,40 @@ public static class LevelValidator
         if (!IsSoundSide(cells))
         {
             report(field, $"must be from {MinimumSize} to {MaximumSize}, is {cells}");
+        }
+    }
+
+    /// <summary>The target counts cells (the grass of a grass level), so it lies between none and every cell inside the edge ring.</summary>
+    private static void CheckTarget(Map map, Action<string, string> report)
+    {
+        var inner = (map.width - 2) * (map.height - 2);
+        if (map.numberTarget < 0 || map.numberTarget > inner)
+        {
+            report(nameof(map.numberTarget), $"must be from 0 to {inner}, the cells inside the edge ring, is {map.numberTarget}");
+        }
+    }
+
+    /// <summary>Each cell's items, in the order listed, as the editor would have let them be placed.</summary>
+    private static void CheckPlacement(Map map, Action<string, string> report)
+    {
+        var held = new Dictionary<Tile, List<MapID>>();
+        for (var i = 0; i < map.mapIds.Count; i++)
+        {
+            var item = map.mapIds[i];
+            if (!map.Contains(item.tile))
+            {
+                continue;
+            }
+            if (!held.TryGetValue(item.tile, out var cell))
+            {
+                held[item.tile] = cell = [];
+            }
+            if (!PlacementRule.Allows(cell, item.idContent))
+            {
+                report($"mapIds[{i}]", $"id {item.idContent} may not join cell {item.tile}, which holds {string.Join(", ", cell.Select(e => e.idContent))}");
+                continue;
+            }
+            cell.Add(item);
         }
     }
 

@@ -18,8 +18,9 @@ public sealed class EditorCheckTests
     }
 
     [Theory]
-    [InlineData("width 5 height 5 moves 0 win 0 build pick 1001 tap 2,2", "the level needs at least one move")]
-    [InlineData("width 5 height 5 moves 4 win 5 target 10 build pick 1001 tap 2,2", "the grass target 10 is above the 9 cells the board holds")]
+    [InlineData("width 5 height 5 moves 0 win 0 build pick 1001 tap 2,2", "numberOfMove: must be at least 1, is 0")]
+    [InlineData("width 5 height 5 moves 4 win 5 target 10 build pick 1001 tap 2,2", "numberTarget: must be from 0 to 9, the cells inside the edge ring, is 10")]
+    [InlineData("width 5 height 5 moves 4 win 5 build pick 1001 tap 2,2", "a grass level needs a target")]
     [InlineData("width 7 height 7 moves 4 win 0 build pick 1001 tap 3,3 pick 2000 tap 2,3 tap 4,3 tap 3,2 tap 3,4",
         "the car at (3, 3) is walled in on every side and can never leave or be matched")]
     [InlineData("width 5 height 5 moves 4 win 1 build pick 1001 tap 2,2", "an ambulance level needs an ambulance")]

@@ -33,7 +33,7 @@ public sealed class EditorPlacementTests
     {
         var data = EditorRun.TempFolder();
         using var run = new EditorRun(data);
-        run.Do("width 7 height 7 moves 5 build pick 3020 tap 3,3 pick 1001 tap 3,3 level 30");
+        run.Do("width 7 height 7 moves 5 build pick 1002 tap 2,2 pick 3020 tap 3,3 pick 1001 tap 3,3 level 30");
 
         Assert.Equal([true, true, true, true], run.Do("remove tap 3,3 tap 3,3 save"));
 

@@ -41,7 +41,7 @@ public sealed class ArrowLoopTests
     [MemberData(nameof(Loops))]
     public void TheValidatorRefusesArrowsThatFormALoopNamingTheirCells(string shape, int[] arrows, string reason)
     {
-        var level = new TestLevel(7, 7, 5);
+        var level = new TestLevel(7, 7, 5).Parked(5, 5);
         for (var i = 0; i < arrows.Length; i += 3)
         {
             level.Add(arrows[i], arrows[i + 1], arrows[i + 2]);
@@ -56,7 +56,7 @@ public sealed class ArrowLoopTests
     [Fact]
     public void AWallBetweenFacingArrowsBreaksTheLoop()
     {
-        var level = new TestLevel(7, 7, 5).Add(2, 3, 3040).Add(3, 3, TestLevel.Wall).Add(4, 3, 3041);
+        var level = new TestLevel(7, 7, 5).Add(2, 3, 3040).Add(3, 3, TestLevel.Wall).Add(4, 3, 3041).Parked(5, 5);
 
         Assert.Empty(LevelValidator.Validate(level.Map, Core.TestCatalogue.Load().Facts, "loop"));
     }

@@ -1,5 +1,8 @@
+using Larkmoor.Engine.Hosting;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Game.Progress;
+using Larkmoor.Game.Scenes;
 
 namespace Larkmoor.Game.Tests.Play;
 
@@ -24,6 +27,44 @@ public sealed class BadLevelTests
         Assert.Equal("MainScene", play.Host.Runtime.Scenes.ActiveScene);
         Assert.Null(GamePlayController.Instance);
         Assert.Contains(play.Host.Runtime.Log.Recent, line => line.Contains("Level 14") && line.Contains(reason));
+    }
+
+    [Theory]
+    [InlineData(0, "numberOfMove: must be at least 1, is 0")]
+    [InlineData(-4, "numberOfMove: must be at least 1, is -4")]
+    public void ALevelWithoutMovesIsRefusedInsteadOfStartingWithNothingToDo(int moves, string reason)
+    {
+        var level = new TestLevel(6, 6, moves).Car(3, 2, CarType.CarRed, CarDirection.Right);
+        using var play = new PlayHost(level.Map, levelNumber: 14);
+
+        play.Host.RunFrames(3);
+
+        Assert.Equal("MainScene", play.Host.Runtime.Scenes.ActiveScene);
+        Assert.Null(GamePlayController.Instance);
+        Assert.Contains(play.Host.Runtime.Log.Recent, line => line.Contains("Level 14") && line.Contains(reason));
+    }
+
+    [Fact]
+    public void ALevelsFolderFileTooLargeToBeALevelIsRefusedUnreadAndThePlayerReturnsToTheMap()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "larkmoor-bad-level-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "levels"));
+        using (var file = File.Create(Path.Combine(data, "levels", "Level12.json")))
+        {
+            file.SetLength(60L * 1024 * 1024);
+        }
+        StaticData.Reset();
+        StaticData.LevelCurrent = 12;
+        using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = data, WriteLogFile = false }))
+        {
+            GameApp.Boot(host.Runtime, 12);
+            host.RunUntil(() => host.Runtime.Scenes.ActiveScene == SceneNames.Main, 30, "back on the map");
+
+            Assert.Null(GamePlayController.Instance);
+            Assert.Contains(host.Runtime.Log.Recent, line => line.Contains("Level 12") && line.Contains("holds 62914560 bytes; a level file holds at most"));
+        }
+        StaticData.Reset();
+        Directory.Delete(data, recursive: true);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class BoardEventsTests
         var level = new TestLevel(8, 7, 5, WinType.Snow)
             .Add(6, 0, Virus)
             .Add(3, 3, Virus).Add(4, 3, TestLevel.Wall).Add(2, 3, TestLevel.Wall).Add(3, 4, TestLevel.Wall).Add(3, 2, TestLevel.Wall)
-            .Add(5, 5, Virus);
+            .Add(5, 5, Virus)
+            .Parked(1, 4);
         using var log = new EventLog();
         using var play = new PlayHost(level.Map);
 
@@ -99,7 +100,7 @@ public sealed class BoardEventsTests
     /// <summary>Two pads of four cells; a blue car may stand on a cell of the second.</summary>
     private static TestLevel HelicopterLevel(bool blockSecondPad)
     {
-        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark);
+        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Parked(3, 5);
         level.Map.lsGoalsHelicopter = [new(1, 1), new(2, 1), new(1, 2), new(2, 2), new(5, 3), new(6, 3), new(5, 4), new(6, 4)];
         if (blockSecondPad)
         {

@@ -56,7 +56,7 @@ public sealed class CarMovementTests
     public void ACarCrossingAnArrowIsReplacedByOneFacingTheArrowAfterTheTurnDelay(int buttonX, int framesToReplace)
     {
         // An up arrow in the middle of row 3; a wall above it keeps the turned car on the board.
-        var level = new TestLevel(7, 6, 3).Add(3, 3, 3042).Add(3, 1, TestLevel.Wall);
+        var level = new TestLevel(7, 6, 3).Add(3, 3, 3042).Add(3, 1, TestLevel.Wall).Parked(1, 1);
         using var play = new PlayHost(level.Map);
         play.WaitReady();
         CarController? arrived = null;
@@ -79,7 +79,7 @@ public sealed class CarMovementTests
         }, 60);
 
         Assert.Equal(framesToReplace, createdAt - removedAt);
-        Assert.Equal([(arrived!.car.carType, CarDirection.Up, 3, 2)], play.Cars());
+        Assert.Equal([(arrived!.car.carType, CarDirection.Up, 3, 2)], play.Cars().Where(c => (c.X, c.Y) != (1, 1)));
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class CarMovementTests
     [InlineData(3051)]
     public void ACarStoppingOnALockOrSleepCellIsHeldThere(int cellId)
     {
-        var level = new TestLevel(7, 6, 3).Add(3, 2, cellId);
+        var level = new TestLevel(7, 6, 3).Add(3, 2, cellId).Parked(1, 4);
         using var play = new PlayHost(level.Map);
 
         play.Turn(0, 2);

@@ -11,7 +11,7 @@ public sealed class GoalFlightCountTests
     public void ALaunchWaitsForALandingHelicopterAndItsGoalFlightThenLeavesTheLevelPlayable()
     {
         // The first pad is free, the second has a wall on it; a snow cover lies on row 3.
-        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Add(6, 3, TestLevel.Wall).Add(3, 3, ContentIds.Snow);
+        var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Add(6, 3, TestLevel.Wall).Add(3, 3, ContentIds.Snow).Parked(7, 1);
         level.Map.lsGoalsHelicopter = [new(1, 1), new(2, 1), new(1, 2), new(2, 2), new(5, 3), new(6, 3), new(5, 4), new(6, 4)];
         using var play = new PlayHost(level.Map);
 

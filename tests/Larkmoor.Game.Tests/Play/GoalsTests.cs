@@ -11,7 +11,7 @@ public sealed class GoalsTests
     [Fact]
     public void ConesWithThreeHitsShowTheirPicturesCountingDownAndVanishHalfASecondAfterTheLastHit()
     {
-        var level = new TestLevel(7, 6, 3).Add(3, 3, 2012);
+        var level = new TestLevel(7, 6, 3).Add(3, 3, 2012).Parked(1, 1);
         using var play = new PlayHost(level.Map);
         play.WaitReady();
         var cell = play.Board.allTiles[3, 3];
@@ -39,7 +39,7 @@ public sealed class GoalsTests
     [Fact]
     public void AWreckCarIsRepairedByItsFourthHitAndCountsWhenItArrivesAtTheTarget()
     {
-        var level = new TestLevel(7, 6, 3, WinType.WreckCar).Add(3, 3, 2020);
+        var level = new TestLevel(7, 6, 3, WinType.WreckCar).Add(3, 3, 2020).Parked(1, 1);
         using var play = new PlayHost(level.Map);
         play.WaitReady();
         var cell = play.Board.allTiles[3, 3];
@@ -143,7 +143,7 @@ public sealed class GoalsTests
     [Fact]
     public void AGoalFlightThatEmptiesTheMoveCountRunsTheEndTestOnceAndOneStartedAtZeroRunsNone()
     {
-        var level = new TestLevel(7, 6, 3, WinType.Snow).Add(3, 3, 3020);
+        var level = new TestLevel(7, 6, 3, WinType.Snow).Add(3, 3, 3020).Parked(1, 1);
         using var play = new PlayHost(level.Map);
         play.WaitReady();
         var goals = GoalsController.Instance!;

@@ -25,8 +25,10 @@ public sealed class LaunchPreconditionTests
     [Fact]
     public void ATapOnAnOccupiedStartCellDoesNothing()
     {
-        using var play = new PlayHost(Level(moves: 3).Add(0, 3, TestLevel.Wall).Map);
+        using var play = new PlayHost(Level(moves: 3).Map);
         play.WaitReady();
+        // A virus or a car that came to rest there takes a start cell the same way.
+        play.Board.allTiles[0, 3].isActive = false;
 
         Assert.False(play.Launch(0, 3));
 
@@ -55,8 +57,9 @@ public sealed class LaunchPreconditionTests
     [Fact]
     public void WithNoMoveLeftATapDoesNothing()
     {
-        using var play = new PlayHost(Level(moves: 0).Map);
+        using var play = new PlayHost(Level(moves: 1).Map);
         play.WaitReady();
+        play.Game.moveCount = 0;
 
         Assert.False(play.Launch(0, 2));
 

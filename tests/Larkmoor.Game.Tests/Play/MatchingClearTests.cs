@@ -35,7 +35,7 @@ public sealed class MatchingClearTests
     public void AnLOfFiveCarsOfOneColourFoundTogetherScoresAsFive()
     {
         // Row (2..4, 4) and column (4, 2..4) share the corner car.
-        var level = new TestLevel(8, 7, 3).StandingRow(2, 4, 3);
+        var level = new TestLevel(8, 7, 3).StandingRow(2, 4, 2).Car(4, 4, CarType.CarRed, CarDirection.Up);
         level.Add(5, 2, TestLevel.Wall).Car(4, 2, CarType.CarRed, CarDirection.Right);
         level.Add(5, 3, TestLevel.Wall).Car(4, 3, CarType.CarRed, CarDirection.Right);
         using var log = new EventLog();

@@ -60,7 +60,7 @@ public sealed class RollerCrushGoalTests
     public void AVirusThatSpreadsOntoTheCellARollerStartedFromIsHitByAPoliceCarLikeAnyOther()
     {
         // The roller leaves (2, 2) in the first turn; walls leave the virus at (2, 3) that cell alone to spread to.
-        var level = new TestLevel(7, 7, 5).Parked(4, 1).Add(2, 2, RollerRight).Add(4, 2, TestLevel.Wall)
+        var level = new TestLevel(7, 7, 5).Parked(4, 1).Add(2, 2, RollerRight)
             .Add(2, 3, ContentIds.Virus).Add(1, 3, TestLevel.Wall).Add(3, 3, TestLevel.Wall).Add(2, 4, TestLevel.Wall);
         using var play = new PlayHost(level.Map);
         play.WaitReady();

@@ -11,7 +11,7 @@ public sealed class TargetPictureTests
     [InlineData(WinType.WreckCar, "wreck_0")]
     public void TheTargetFrameShowsThePictureOfTheLevelsGoal(WinType winType, string picture)
     {
-        var level = new TestLevel(7, 6, 3, winType).Add(3, 3, 3020).Add(4, 4, 3030).Add(2, 2, 2020);
+        var level = new TestLevel(7, 6, 3, winType).Add(3, 3, 3020).Add(4, 4, 3030).Add(2, 2, 2020).Parked(1, 1);
         level.Map.numberTarget = 1;
         using var play = new PlayHost(level.Map);
         play.WaitReady();
@@ -24,7 +24,7 @@ public sealed class TargetPictureTests
     [Fact]
     public void AClearAllCarsLevelShowsCarsInPlaceOfATargetPicture()
     {
-        using var play = new PlayHost(new TestLevel(7, 6, 3).Map);
+        using var play = new PlayHost(new TestLevel(7, 6, 3).Parked(1, 1).Map);
         play.WaitReady();
 
         Assert.False(play.Queue.targetImg.GameObject.ActiveSelf);

@@ -51,9 +51,15 @@ internal sealed class TestLevel
 
     public TestLevel Car(int x, int y, CarType type, CarDirection facing) => Add(x, y, CarId(type, facing));
 
+    /// <summary>Places an item; a car or block on the edge ring takes the place of the cell's button, as the editor has it removed first.</summary>
     public TestLevel Add(int x, int y, int id)
     {
-        map.mapIds.Add(new MapID(new Tile(x, y), id));
+        var tile = new Tile(x, y);
+        if (!PlacementRule.IsGoalOrOverlay(id))
+        {
+            map.mapIds.RemoveAll(item => item.tile == tile && ContentIds.IsEdgeButton(item.idContent));
+        }
+        map.mapIds.Add(new MapID(tile, id));
         return this;
     }
 }

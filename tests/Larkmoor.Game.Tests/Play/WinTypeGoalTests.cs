@@ -67,7 +67,7 @@ public sealed class WinTypeGoalTests
     [Fact]
     public void ASnowCoverAPoliceCarClearsOnAWreckLevelScoresButIsNoWreck()
     {
-        var level = new TestLevel(9, 7, 5, WinType.WreckCar).Add(3, 3, ContentIds.Snow).Add(2, 2, ContentIds.WreckCar);
+        var level = new TestLevel(9, 7, 5, WinType.WreckCar).Add(3, 3, ContentIds.Snow).Add(2, 2, ContentIds.WreckCar).Parked(1, 1);
         using var play = new PlayHost(level.Map);
 
         play.LaunchVehicle(CarType.Police, 0, 3);

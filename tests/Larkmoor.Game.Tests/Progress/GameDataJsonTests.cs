@@ -54,10 +54,9 @@ public class GameDataJsonTests
     }
 
     [Fact]
-    public void Keys_in_any_order_unknown_keys_skipped_missing_keys_zero()
+    public void Keys_in_any_order_missing_keys_zero()
     {
-        const string json = "{\"totalCoin\":40,\"extra\":{\"nested\":[1,{\"a\":null}]},\"lsStars\":[3,1],"
-            + "\"currentLevel\":3,\"future\":\"x\",\"isStarterPackRecv\":true}";
+        const string json = "{\"totalCoin\":40,\"lsStars\":[3,1],\"currentLevel\":3,\"isStarterPackRecv\":true}";
 
         Assert.True(GameDataJson.TryRead(json, out var data, out var error), error);
 
@@ -73,6 +72,30 @@ public class GameDataJsonTests
         Assert.Empty(data.lsBoosters);
         Assert.Empty(data.lsBoolUnlockLevel);
         Assert.Equal("", data.dayOfDaily);
+    }
+
+    public static TheoryData<string, string> UnknownKeys()
+    {
+        var every = GameDataJson.Write(new GameData(3))[1..^1];
+        var withoutFrontier = every.Replace("\"currentLevel\":1,", "", StringComparison.Ordinal);
+        return new TheoryData<string, string>
+        {
+            // the record, and why it is refused ("" when it reads)
+            { "{\"extra\":{\"nested\":[1,{\"a\":null}]}," + every + "}", "" },
+            { "{\"future\":\"x\"," + withoutFrontier + "}", "the record holds the unknown key \"future\" while \"currentLevel\" is missing: a damaged key name" },
+            { "{\"currEntLevel\":1," + withoutFrontier + "}", "the record holds the unknown key \"currEntLevel\" while \"currentLevel\" is missing: a damaged key name" },
+            { "{\"x\":1}", "the record holds none of its keys" },
+            { "{}", "the record holds none of its keys" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(UnknownKeys))]
+    public void An_unknown_key_is_skipped_only_beside_every_key_of_the_record(string json, string error)
+    {
+        Assert.Equal(error.Length == 0, GameDataJson.TryRead(json, out var data, out var why));
+        Assert.Equal(error, why);
+        Assert.Equal(error.Length == 0 ? 1 : 0, data.currentLevel);
     }
 
     [Fact]

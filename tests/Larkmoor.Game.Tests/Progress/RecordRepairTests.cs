@@ -17,7 +17,8 @@ public sealed class RecordRepairTests : IDisposable
 
     public static TheoryData<string, Action<GameData>, Func<GameData, string>, string> Damaged => new()
     {
-        { "currentLevel", d => d.currentLevel = 0, d => $"{d.currentLevel}", "1" },
+        // Level 1 holds stars, so the frontier lies above it.
+        { "currentLevel", d => d.currentLevel = 0, d => $"{d.currentLevel}", "2" },
         { "currentLevel", d => d.currentLevel = 500, d => $"{d.currentLevel}", "81" },
         { "totalCoin", d => d.totalCoin = -40, d => $"{d.totalCoin}", "0" },
         { "life", d => d.life = -1, d => $"{d.life}", "0" },

@@ -40,12 +40,25 @@ public sealed class LevelReaderPropertyTests
             .SelectMany(group => group).Select(content => content.id),
     ];
 
-    /// <summary>Levels made of the catalogue's items at random cells, a few of them off the grid or unknown.</summary>
+    /// <summary>Levels made of the catalogue's items at random cells as the editor would let them be placed, a few of them off the grid or unknown.</summary>
     private static readonly Gen<Map> Levels =
         Gen.Select(Gen.Int[1, 22], Gen.Int[1, 22], Gen.Int[1, 30], Gen.Int[0, 6], (w, h, moves, win) => (w, h, moves, win))
             .SelectMany(size => Gen.Select(Coordinate(size.w), Coordinate(size.h), Gen.Frequency((100, Gen.OneOf(Catalogue)), (1, Gen.Int)),
                     (x, y, id) => new MapID(new Tile(x, y), id)).List[0, 40]
-                .Select(items => new Map { width = size.w, height = size.h, numberOfMove = size.moves, winType = (WinType)size.win, mapIds = items }));
+                .Select(items => new Map { width = size.w, height = size.h, numberOfMove = size.moves, winType = (WinType)size.win, mapIds = Placeable(items) }));
+
+    private static List<MapID> Placeable(List<MapID> items)
+    {
+        var placed = new List<MapID>();
+        foreach (var item in items)
+        {
+            if (PlacementRule.Allows([.. placed.Where(p => p.tile == item.tile)], item.idContent))
+            {
+                placed.Add(item);
+            }
+        }
+        return placed;
+    }
 
     private static Gen<int> Coordinate(int size) => Gen.Frequency((60, Gen.Int[0, Math.Max(0, size - 1)]), (1, Gen.OneOf(-1, size)));
 

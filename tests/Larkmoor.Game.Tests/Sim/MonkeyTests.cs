@@ -32,18 +32,14 @@ public sealed class MonkeyTests
     [Fact]
     public void ALevelWhereNoLaunchCanBeTakenIsReportedAsASoftLockWithTheRunThatReproducesIt()
     {
-        // Every start cell of the ring holds a car facing out of the board: no button can launch.
+        // The ring holds cars facing out of the board and no button: nothing can be launched.
         var level = new Map { width = 5, height = 5, numberOfMove = 10, winType = WinType.ClearAllCar };
         var kinds = new[] { 1001, 1011, 1021 };
         for (var i = 1; i <= 3; i++)
         {
-            level.mapIds.Add(new MapID(new Tile(0, i), 4000));
             level.mapIds.Add(new MapID(new Tile(0, i), kinds[i % 3] + 1));
-            level.mapIds.Add(new MapID(new Tile(4, i), 4001));
             level.mapIds.Add(new MapID(new Tile(4, i), kinds[i % 3]));
-            level.mapIds.Add(new MapID(new Tile(i, 0), 4002));
             level.mapIds.Add(new MapID(new Tile(i, 0), kinds[(i + 1) % 3] + 2));
-            level.mapIds.Add(new MapID(new Tile(i, 4), 4003));
             level.mapIds.Add(new MapID(new Tile(i, 4), kinds[(i + 1) % 3] + 3));
         }
         var error = new StringWriter();

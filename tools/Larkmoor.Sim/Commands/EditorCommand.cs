@@ -41,6 +41,16 @@ internal static class EditorCommand
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
             }
+            if (SimFiles.FolderProblem(parseResult.GetValue(levelsDirOption)?.FullName, "levels folder") is { } levelsProblem)
+            {
+                error.WriteLine(levelsProblem);
+                return SimExit.BadPath;
+            }
+            if (!FolderInUse.TryHold(parseResult.GetValue(dataDirOption)?.FullName, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             using var session = new EditorSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName,
                 parseResult.GetValue(levelsDirOption)?.FullName, new BotLevelChecker());
             foreach (var step in steps)

@@ -59,6 +59,11 @@ internal static class MainCommand
                 error.WriteLine("--do: " + unknown);
                 return SimExit.BadInput;
             }
+            if (!FolderInUse.TryHold(parseResult.GetValue(dataDirOption)?.FullName, error, out var held))
+            {
+                return FolderInUse.ExitCode;
+            }
+            using var holding = held;
             var now = parseResult.GetValue(nowOption) ?? DateTimeOffset.Now;
             var inHouse = new InHouseFlags(parseResult.GetValue(listUrlOption), parseResult.GetValue(statusUrlOption), parseResult.GetValue(appKeyOption));
             using var session = new MainSession(parseResult.GetValue(seedOption), parseResult.GetValue(dataDirOption)?.FullName, now,

@@ -60,23 +60,40 @@ internal sealed class EditorSession : IDisposable
 
     private static int Number(EditorStep step) => int.Parse(step.Argument, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
-    /// <summary>Taps the field, clears it with backspaces, types the text and presses Enter.</summary>
+    /// <summary>
+    /// Taps the field, clears it with backspaces, types the text and presses Enter. Text the field
+    /// refuses leaves it as it was: what it held is typed back, and the editor's message says why.
+    /// </summary>
     private bool Type(TextField? field, string text)
     {
         if (field is null)
         {
             return false;
         }
+        var before = field.Text;
+        Retype(field, text);
+        if (field.Text == text)
+        {
+            return true;
+        }
+        Retype(field, before);
+        return false;
+    }
+
+    private void Retype(TextField field, string text)
+    {
         host.Tap(field.GameObject);
         var keyboard = host.Runtime.Keyboard;
         for (var i = field.Text.Length; i > 0; i--)
         {
             keyboard.Press(EditKey.Backspace);
         }
-        keyboard.Type(text);
+        if (text.Length > 0)
+        {
+            keyboard.Type(text);
+        }
         keyboard.Press(EditKey.Enter);
         host.Step();
-        return field.Text == text;
     }
 
     private bool ChooseWin(int win)

@@ -79,10 +79,10 @@ internal sealed partial class MainSession
             source.Showing?.ShownType)
         : new InHouseTurn(0, [], null);
 
-    /// <summary>Lets the list fetch or creative download in flight finish before the next frame.</summary>
+    /// <summary>Lets the folder tidy, list fetch or creative download in flight finish before the next frame.</summary>
     private static void AwaitInHouseNetwork()
     {
-        if (InHouse?.NetworkWork is { IsCompleted: false } work)
+        if (InHouse?.BackgroundWork is { IsCompleted: false } work)
         {
             work.Wait(NetworkLimit);
         }

@@ -4,7 +4,10 @@ using Larkmoor.Engine.Web;
 
 namespace Larkmoor.Game.Ads.InHouse;
 
-/// <summary>The start-up sequence: the cache, the campaign list, then the creatives one at a time.</summary>
+/// <summary>
+/// The start-up sequence: the cache, the creatives folder tidied to it, the campaign list, the
+/// folder tidied to the new list, then the creatives one at a time within the folder's caps.
+/// </summary>
 public sealed partial class ZephyrAdsController
 {
     public const float StartDelaySeconds = 4f;
@@ -19,8 +22,8 @@ public sealed partial class ZephyrAdsController
     /// <summary>How long a list or creative download may take in all.</summary>
     public TimeSpan DownloadTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
-    /// <summary>The list fetch or creative download in flight, if any; hosts without real time may wait on it.</summary>
-    public Task? NetworkWork { get; private set; }
+    /// <summary>The folder's tidy, the list fetch or a creative download in flight, if any; hosts without real time may wait on it.</summary>
+    public Task? BackgroundWork { get; private set; }
 
     /// <summary>The start-up sequence has run to its end (or stopped early at a failure).</summary>
     public bool IsStartUpDone { get; private set; }
@@ -58,16 +61,19 @@ public sealed partial class ZephyrAdsController
 
     private IEnumerator<object?> FetchList()
     {
+        // Creatives of earlier lists and the part files of a killed download go before anything is fetched.
+        var tidy = Tidy(campaigns);
         if (GET_ADS_LIST_URL.Length == 0)
         {
             Runtime.Log.Debug("In-house ads: no campaign list address; only the cached campaigns are shown");
+            yield return Finish(tidy);
+            LogLines(tidy.Result);
             yield break;
         }
         var url = GET_ADS_LIST_URL + "?appId=" + Uri.EscapeDataString(appKey) + "&os=" + Os(Runtime);
-        var fetch = Downloads.ToMemoryAsync(url, MaxListBytes, DownloadTimeout, stopping.Token);
-        NetworkWork = fetch;
-        yield return Wait.Until(() => fetch.IsCompleted);
-        NetworkWork = null;
+        var fetch = tidy.ContinueWith(_ => Downloads.ToMemoryAsync(url, MaxListBytes, DownloadTimeout, stopping.Token), TaskScheduler.Default).Unwrap();
+        yield return Finish(fetch);
+        LogLines(tidy.Result);
         var reply = fetch.Result;
         if (!reply.IsSuccess)
         {
@@ -86,9 +92,39 @@ public sealed partial class ZephyrAdsController
         var noted = received.result.Where(campaign => IsCampaignNew(campaign, campaigns) || !IsCampaignCached(campaign)).ToList();
         campaigns = received;
         SaveCache();
+        var pruned = Tidy(campaigns);
+        yield return Finish(pruned);
+        LogLines(pruned.Result);
+        var kept = Creatives.Kept(campaigns);
+        if (InHouseFolder.Listed(campaigns) > kept.Count)
+        {
+            Runtime.Log.Debug($"In-house ads: the list names {InHouseFolder.Listed(campaigns)} creatives; only the first {kept.Count} are kept");
+        }
         foreach (var element in noted.SelectMany(campaign => campaign.arrImages ?? []))
         {
-            yield return Download(element);
+            yield return Download(element, kept);
+        }
+    }
+
+    private Task<IReadOnlyList<string>> Tidy(AdsCampaignCollection list)
+    {
+        var kept = Creatives.Kept(list);
+        return Task.Run(() => Creatives.Tidy(kept));
+    }
+
+    // The sequence waits for work off the frame loop; the frame never does.
+    private IEnumerator<object?> Finish(Task work)
+    {
+        BackgroundWork = work;
+        yield return Wait.Until(() => work.IsCompleted);
+        BackgroundWork = null;
+    }
+
+    private void LogLines(IReadOnlyList<string> lines)
+    {
+        foreach (var line in lines)
+        {
+            Runtime.Log.Debug(line);
         }
     }
 
@@ -104,7 +140,7 @@ public sealed partial class ZephyrAdsController
         }
     }
 
-    private IEnumerator<object?> Download(AdsElement element)
+    private IEnumerator<object?> Download(AdsElement element, IReadOnlyList<string> kept)
     {
         if (GetAdsPath(element) is not { } path)
         {
@@ -119,6 +155,10 @@ public sealed partial class ZephyrAdsController
             Runtime.Log.Debug($"In-house ads: refused creative address '{Printable(element.url)}': only http and https are fetched");
             yield break;
         }
+        if (!kept.Contains(element.name))
+        {
+            yield break;
+        }
         try
         {
             Directory.CreateDirectory(CreativesPath);
@@ -128,12 +168,19 @@ public sealed partial class ZephyrAdsController
             Runtime.Log.Debug(CacheFailLine + exception.Message);
             yield break;
         }
-        var fetch = Downloads.ToFileAsync(element.url, path, MaxCreativeBytes, DownloadTimeout, stopping.Token);
-        NetworkWork = fetch;
-        yield return Wait.Until(() => fetch.IsCompleted);
-        NetworkWork = null;
-        var result = fetch.Result;
-        if (!result.IsSuccess)
+        var fetch = Task.Run(async () =>
+        {
+            var room = Creatives.Room(kept, element.name);
+            return room <= 0
+                ? null
+                : await Downloads.ToFileAsync(element.url, path, Math.Min(MaxCreativeBytes, room), DownloadTimeout, stopping.Token).ConfigureAwait(false);
+        });
+        yield return Finish(fetch);
+        if (fetch.Result is not { } result)
+        {
+            Runtime.Log.Debug($"In-house ads: no room for '{Printable(element.name)}': the creatives may take {Creatives.MaxBytes / 1024 / 1024} MB in all");
+        }
+        else if (!result.IsSuccess)
         {
             Runtime.Log.Debug(result.WriteFailed ? CacheFailLine + result.Error : "In-house ads: download failed: " + result.Error);
         }

@@ -31,6 +31,9 @@ public sealed partial class ZephyrAdsController : SingleInstance<ZephyrAdsContro
     /// <summary>Full path of the folder the creatives live in.</summary>
     public string CreativesPath { get; private set; } = "";
 
+    /// <summary>The creatives' folder and its caps.</summary>
+    public InHouseFolder Creatives { get; private set; } = new("");
+
     /// <summary>The ad of ours on screen, if any.</summary>
     public ZephyrAdsView? Showing => showing is { IsDestroyed: false } ? showing : null;
 
@@ -42,6 +45,7 @@ public sealed partial class ZephyrAdsController : SingleInstance<ZephyrAdsContro
     {
         dataPath = Runtime.Data.File(InHouseCacheFile.FileName);
         CreativesPath = Runtime.Data.File(CreativeFolder);
+        Creatives = new InHouseFolder(CreativesPath);
     }
 
     protected override void Start()

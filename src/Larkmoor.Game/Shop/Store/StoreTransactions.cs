@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -48,17 +49,35 @@ public sealed partial class StoreTransactions
 
     public StoreTransaction? Find(string id) => record.transactions.Find(t => t.id == id);
 
-    /// <summary>A new transaction in the given state, written before the call returns; null when the disk refused it.</summary>
+    /// <summary>
+    /// A new transaction in the given state, under an id above every id of the journal, written
+    /// before the call returns; null when the disk refused it or the ids have run out.
+    /// </summary>
     public StoreTransaction? Add(string product, string state)
     {
-        record.nextId++;
-        var transaction = new StoreTransaction { id = "T" + record.nextId, product = product, state = state };
+        var counter = record.nextId;
+        string id;
+        do
+        {
+            if (counter == long.MaxValue)
+            {
+                log.Error("Store record: no transaction ids left");
+                return null;
+            }
+            counter++;
+            id = "T" + counter.ToString(CultureInfo.InvariantCulture);
+        }
+        while (Find(id) is not null);
+        var before = record.nextId;
+        record.nextId = counter;
+        var transaction = new StoreTransaction { id = id, product = product, state = state };
         record.transactions.Add(transaction);
         if (Save())
         {
             return transaction;
         }
         record.transactions.Remove(transaction);
+        record.nextId = before;
         return null;
     }
 
@@ -87,23 +106,36 @@ public sealed partial class StoreTransactions
         }
         try
         {
-            var parsed = JsonSerializer.Deserialize(files.ReadAllBytes(path), Json.Record);
-            record = parsed ?? new Record();
-            record.transactions = [.. (record.transactions ?? []).Where(t => t is not null && t.id.Length > 0)];
+            var (sound, nextId, setAside) = StoreJournalReader.Read(files.ReadAllBytes(path));
+            record = new Record { nextId = nextId, transactions = sound };
+            if (setAside.Count == 0)
+            {
+                return;
+            }
+            foreach (var line in setAside)
+            {
+                log.Error(line);
+            }
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            // Keep the unreadable record beside the fresh one: it may name purchases still owed.
             log.Error("Store record unreadable: " + ex.Message);
-            try
-            {
-                files.Replace(path, path + DamagedSuffix);
-            }
-            catch (Exception keep) when (keep is IOException or UnauthorizedAccessException)
-            {
-                log.Error("Could not keep the damaged store record: " + keep.Message);
-            }
             record = new Record();
+        }
+        // Keep the journal as it was beside the sound one: what was set aside may name purchases still owed.
+        KeepDamagedCopy();
+        Save();
+    }
+
+    private void KeepDamagedCopy()
+    {
+        try
+        {
+            files.Replace(path, path + DamagedSuffix);
+        }
+        catch (Exception keep) when (keep is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Could not keep the damaged store record: " + keep.Message);
         }
     }
 
@@ -123,7 +155,7 @@ public sealed partial class StoreTransactions
 
     private sealed class Record
     {
-        public int nextId;
+        public long nextId;
         public List<StoreTransaction> transactions = [];
     }
 

@@ -145,7 +145,7 @@ public sealed partial class LevelController : SceneInstance<LevelController>
 
     private Map ReadLevel(int level)
     {
-        var text = MadeLevels.ReadText(Runtime, level, out var path);
+        var text = MadeLevels.ReadText(Runtime, level, out var path, out _);
         if (text is not null && LevelJson.TryParse(text, path, out var map, out _))
         {
             return map;

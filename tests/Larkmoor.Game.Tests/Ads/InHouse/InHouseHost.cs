@@ -53,7 +53,7 @@ internal sealed class InHouseHost : IDisposable
 
     public void AwaitNetwork()
     {
-        if (ZephyrAdsController.Instance?.NetworkWork is { IsCompleted: false } work)
+        if (ZephyrAdsController.Instance?.BackgroundWork is { IsCompleted: false } work)
         {
             Assert.True(work.Wait(NetworkLimit), "a download outlived its time limit");
         }

@@ -130,7 +130,7 @@ public sealed class InHouseSafetyTests : InHouseTest
         game.Host.LoadScene(SceneNames.Main);
         game.Host.RunUntil(() => MainUIController.Instance is { IsReady: true }, 5, "main screen");
         // The start-up's wait is game time; the request's arrival is the network's, so it is awaited apart.
-        game.Host.RunUntil(() => game.Source.NetworkWork is not null || game.Source.IsStartUpDone, 10, "list requested");
+        game.Host.RunUntil(() => game.Source.BackgroundWork is not null || game.Source.IsStartUpDone, 10, "list requested");
         Assert.True(Service.Peer.WaitFor(1));
 
         // While the list is on its way, taps still open popups frame by frame.

@@ -7,8 +7,17 @@ public abstract class InHouseTest : IDisposable
 
     internal CampaignService Service { get; } = new();
 
-    internal InHouseHost Launch(Engine.Media.VideoSupport? video = null) =>
-        new InHouseHost(Folder, Service.ListUrl, Service.StatusUrl, video).RunStartUp();
+    /// <param name="folderCaps">Caps of the creatives' folder in place of the game's, set before the start-up runs.</param>
+    internal InHouseHost Launch(Engine.Media.VideoSupport? video = null, (int Count, long Bytes)? folderCaps = null)
+    {
+        var game = new InHouseHost(Folder, Service.ListUrl, Service.StatusUrl, video);
+        if (folderCaps is var (count, bytes))
+        {
+            game.Source.Creatives.MaxCount = count;
+            game.Source.Creatives.MaxBytes = bytes;
+        }
+        return game.RunStartUp();
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,4 @@
-using Larkmoor.Game.Core;
-
-namespace Larkmoor.Game.Editor;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Which items a cell takes on top of what it already holds.</summary>
 public static class PlacementRule
