@@ -88,15 +88,11 @@ internal sealed class DesktopHost
         {
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
-        var log = runtime.Log;
-        window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
-        volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
-        var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        OldFontCache.Remove(runtime.Data, log);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
-        var frames = new WindowFrames(renderer, runtime.FontMetrics, options.DrawWhole, options.CheckCache, options.ScreenshotPath);
-        int exitCode;
+        var exitCode = FrameGuard.CrashExitCode;
+        SpriteCache? sprites = null;
+        FontAtlas? font = null;
+        CanvasRenderer? renderer = null;
+        WindowFrames? frames = null;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
@@ -104,39 +100,18 @@ internal sealed class DesktopHost
                 signal.Cancel = true;
                 terminated = true;
             });
+        // Boot and shutdown are guarded as every frame is: a failure leaves its report and a word to the player, never an abort.
         try
         {
-            if (options.Gallery)
-            {
-                DrawingGallery.Boot(runtime, sprites);
-            }
-            else if (options.ScreensDir is { } screensDir)
-            {
-                GameApp.Boot(runtime);
-                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
-            }
-            else
-            {
-                GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
-                // The editor's Check plays the edited level with the level bot, off the frame loop.
-                runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
-                if (options.TutorialTaps > 0)
-                {
-                    TutorialPreview.Begin(runtime, options.TutorialTaps);
-                }
-                if (options.Launches.Count > 0)
-                {
-                    Larkmoor.Game.Play.LaunchScript.Begin(runtime, options.Launches);
-                }
-                if (options.Preview is { } mode)
-                {
-                    Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
-                }
-                if (options.PreviewInHouse is { } kind)
-                {
-                    InHousePreview.Begin(runtime, kind);
-                }
-            }
+            var log = runtime.Log;
+            window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
+            volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
+            sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
+            OldFontCache.Remove(runtime.Data, log);
+            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+            renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
+            frames = new WindowFrames(renderer, runtime.FontMetrics, options.DrawWhole, options.CheckCache, options.ScreenshotPath);
+            Boot(runtime, sprites);
             exitCode = Loop(runtime, renderer, frames, raise);
             if (frames.Check is { } check)
             {
@@ -144,19 +119,72 @@ internal sealed class DesktopHost
                 exitCode = exitCode == 0 && check.Differing > 0 ? 1 : exitCode;
             }
         }
-        finally
+        catch (Exception crash)
         {
-            window.Remember(runtime.Settings);
+            FrameGuard.Report(runtime, crash, TellPlayer);
+        }
+        try
+        {
+            window?.Remember(runtime.Settings);
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
-            (audio as IDisposable)?.Dispose();
-            frames.Dispose();
-            renderer.Dispose();
-            font.Dispose();
-            sprites.Dispose();
-            Raylib.CloseWindow();
         }
+        catch (Exception crash)
+        {
+            FrameGuard.Report(runtime, crash, TellPlayer);
+            exitCode = FrameGuard.CrashExitCode;
+        }
+        (audio as IDisposable)?.Dispose();
+        screens?.Dispose();
+        frames?.Dispose();
+        renderer?.Dispose();
+        font?.Dispose();
+        sprites?.Dispose();
+        Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private void Boot(Runtime runtime, SpriteCache sprites)
+    {
+        if (options.Gallery)
+        {
+            DrawingGallery.Boot(runtime, sprites);
+            return;
+        }
+        if (options.ScreensDir is { } screensDir)
+        {
+            GameApp.Boot(runtime);
+            screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
+            return;
+        }
+        GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+        // The editor's Check plays the edited level with the level bot, off the frame loop.
+        runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
+        if (options.TutorialTaps > 0)
+        {
+            TutorialPreview.Begin(runtime, options.TutorialTaps);
+        }
+        if (options.Launches.Count > 0)
+        {
+            Larkmoor.Game.Play.LaunchScript.Begin(runtime, options.Launches);
+        }
+        if (options.Preview is { } mode)
+        {
+            Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
+        }
+        if (options.PreviewInHouse is { } kind)
+        {
+            InHousePreview.Begin(runtime, kind);
+        }
+    }
+
+    /// <summary>The crash notice, unless the run is a capture or a measurement that nobody watches.</summary>
+    private void TellPlayer(string reportPath, bool saved)
+    {
+        if (options.ScreenshotPath is null && options.BenchFrames == 0)
+        {
+            CrashNotice.Show(reportPath, saved);
+        }
     }
 
     // The tour plays a made-up player, so it keeps its own record away from the player's.
@@ -196,7 +224,7 @@ internal sealed class DesktopHost
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            if (!FrameGuard.Frame(runtime, delta, TellPlayer))
             {
                 return FrameGuard.CrashExitCode;
             }
@@ -212,7 +240,7 @@ internal sealed class DesktopHost
             frames.Draw(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
+            if (screens is not null && screens.AfterFrame(renderer, drawList, background))
             {
                 if (screens.Failure is { } failure)
                 {

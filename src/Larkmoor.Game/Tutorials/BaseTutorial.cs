@@ -265,7 +265,7 @@ public abstract class BaseTutorial : Component
 
     private Vector2 CellSize()
     {
-        var side = Boards.BoardGeometry.CellPitch * PixelsPerUnit();
+        var side = BoardGeometry.CellPitch * PixelsPerUnit();
         return new Vector2(side, side);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Larkmoor.Game.Boards;
+namespace Larkmoor.Rules.Level;
 
 /// <summary>Where cells stand: the pitch of the grid and how far the board slides in.</summary>
 public static class BoardGeometry
@@ -17,6 +17,10 @@ public static class BoardGeometry
 
     public static Vector2 CellLocal(Vector2 origin, int column, int row) =>
         origin + new Vector2(CellPitch * column, -CellPitch * row);
+
+    /// <summary>World position of a cell once the board has slid in: the board stands at the slide's end.</summary>
+    public static Vector2 CellWorld(int width, int height, int column, int row) =>
+        new Vector2(SlideX(width), 0f) + CellLocal(Origin(width, height), column, row);
 
     public static bool IsCorner(int column, int row, int width, int height) =>
         (column == 0 || column == width - 1) && (row == 0 || row == height - 1);

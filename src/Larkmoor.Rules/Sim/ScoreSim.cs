@@ -1,0 +1,185 @@
+using System.Numerics;
+using Larkmoor.Rules.State;
+using Larkmoor.Rules.Turn;
+
+namespace Larkmoor.Rules.Sim;
+
+/// <summary>
+/// The level's score: every award with its floating number, the star bar and the stars earned so
+/// far. Awards of one kind grow within a turn. A match's reward (the gauge step, a rainbow bus for
+/// four, five extra moves for five) comes when its floating number has finished.
+/// </summary>
+internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.World, order, joined: true)
+{
+    public const int MatchFiveExtraMoves = 5;
+    private const int GoalColour = 7;
+
+    private readonly ScoreData data = turn.State.Score;
+    private readonly List<ScoreFloat> floats = [];
+
+    /// <summary>Sets the thresholds once the board has placed the level's content.</summary>
+    public static void SetStar(ScoreData data, WinType winType, int n)
+    {
+        CheckStarMax(winType, n).CopyTo(data.Thresholds, 0);
+        data.ThresholdsSet = true;
+    }
+
+    /// <summary>
+    /// The first, second and third star: v·n, 2.5·v·n and 3·v·n with v the goal value of the win
+    /// type and n its count; the train has fixed thresholds.
+    /// </summary>
+    public static float[] CheckStarMax(WinType winType, int n)
+    {
+        if (winType == WinType.Train)
+        {
+            return [2500f, 6250f, 7500f];
+        }
+        var value = winType switch
+        {
+            WinType.ClearAllCar => ScoreGoals.ClearCar,
+            WinType.Ambulance => ScoreGoals.Ambulance,
+            WinType.HelicopterPark => ScoreGoals.Helicopter,
+            WinType.Snow => ScoreGoals.Snow,
+            WinType.Grass => ScoreGoals.Grass,
+            _ => ScoreGoals.WreckCar,
+        };
+        var first = (float)((int)value * n);
+        return [first, first * 2.5f, first * 3f];
+    }
+
+    /// <summary>
+    /// Stars for a bar fill <paramref name="currentStar"/> compared as the double <paramref name="f"/>:
+    /// exactly 0.33 or 0.66 keeps <paramref name="previous"/>.
+    /// </summary>
+    public static int StarsFor(double f, float currentStar, int previous)
+    {
+        if (currentStar >= 1f)
+        {
+            return 3;
+        }
+        if (f < 0.33)
+        {
+            return 0;
+        }
+        if (f > 0.33 && f < 0.66)
+        {
+            return 1;
+        }
+        return f > 0.66 ? 2 : previous;
+    }
+
+    public void ResetNewWave()
+    {
+        data.Cars = 0;
+        data.Match3 = 0;
+        data.Match4 = 0;
+        data.Match5 = 0;
+    }
+
+    public void ScoreInOneCars(CarType type, Vector2 at, float delay)
+    {
+        var points = 60 + 10 * data.Cars;
+        data.Cars++;
+        AddScore((int)type, points, at, false, delay, null, ScoreAwardNames.Car);
+    }
+
+    public void ScoreForMatch3(CarType type, Vector2 at, float delay)
+    {
+        data.Match3++;
+        AddScore((int)type, 300 * data.Match3, at, false, delay, GaugeStep, ScoreAwardNames.Match3);
+    }
+
+    public void ScoreForMatch4(CarType type, Vector2 at, float delay)
+    {
+        data.Match4++;
+        AddScore((int)type, 960 * data.Match4, at, false, delay, () =>
+        {
+            turn.Queue.EarnRainbow();
+            GaugeStep();
+        }, ScoreAwardNames.Match4);
+    }
+
+    public void ScoreForMatch5(CarType type, Vector2 at, float delay)
+    {
+        data.Match5++;
+        AddScore((int)type, 1400 * data.Match5, at, false, delay, () =>
+        {
+            turn.Game.MoveCount = Saturating.Add(turn.Game.MoveCount, MatchFiveExtraMoves);
+            GaugeStep();
+        }, ScoreAwardNames.Match5);
+    }
+
+    public void ScoreForGoals(int points, Vector2 at, float delay) =>
+        AddScore(GoalColour, points, at, false, delay, null, ScoreAwardNames.Goal);
+
+    public void AddBonus(int points, Action shown) =>
+        AddScore(GoalColour, points, default, true, 0.2f, shown, ScoreAwardNames.Bonus);
+
+    /// <summary>Adds points and shows them floating; the star bar moves when the number has finished.</summary>
+    private void AddScore(int colour, int points, Vector2 at, bool atMoves, float delay, Action? callback, string award)
+    {
+        if (turn.Recording)
+        {
+            turn.Record(new Scored(points, award, colour, at, atMoves, delay));
+        }
+        data.Total = Saturating.Add(data.Total, points);
+        if (data.Total < data.Thresholds[0])
+        {
+            data.BarScore += points;
+        }
+        else if (data.Total < data.Thresholds[1])
+        {
+            data.BarScore += points / 1.5f;
+        }
+        else
+        {
+            data.BarScore += points * 2f;
+        }
+        TakeFloat().SetUpText(delay, () =>
+        {
+            callback?.Invoke();
+            CheckStarState();
+        });
+    }
+
+    private void GaugeStep() => turn.Queue.UpdateFlueEnergy();
+
+    private void CheckStarState()
+    {
+        if (!data.ThresholdsSet || data.Thresholds[2] <= 0f)
+        {
+            return;
+        }
+        var currentStar = MathF.Min(data.BarScore / data.Thresholds[2], 1f);
+        if (currentStar > 0f)
+        {
+            double f = currentStar;
+            data.Stars = StarsFor(f, currentStar, data.Stars);
+        }
+    }
+
+    /// <summary>A floating number hides itself when it is done, so hidden ones are used again.</summary>
+    private ScoreFloat TakeFloat()
+    {
+        if (floats.Count == 0)
+        {
+            foreach (var (objectOrder, effectOrder) in turn.State.ScoreFloats)
+            {
+                floats.Add(new ScoreFloat(turn, objectOrder, effectOrder));
+            }
+        }
+        foreach (var effect in floats)
+        {
+            if (!effect.Shown)
+            {
+                effect.Shown = true;
+                return effect;
+            }
+        }
+        var made = new ScoreFloat(turn);
+        turn.State.ScoreFloats.Add((made.Body.Order, made.Order));
+        floats.Add(made);
+        made.Shown = true;
+        return made;
+    }
+}
