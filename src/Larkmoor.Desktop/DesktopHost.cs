@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Larkmoor.Bot;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
@@ -88,14 +87,11 @@ internal sealed class DesktopHost
         {
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
-        var log = runtime.Log;
-        window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
-        volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
-        var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        OldFontCache.Remove(runtime.Data, log);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
-        int exitCode;
+        var exitCode = FrameGuard.CrashExitCode;
+        SpriteCache? sprites = null;
+        FontAtlas? font = null;
+        CanvasRenderer? renderer = null;
+        WindowFrames? frames = null;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
@@ -103,57 +99,98 @@ internal sealed class DesktopHost
                 signal.Cancel = true;
                 terminated = true;
             });
+        // Boot and shutdown are guarded as every frame is: a failure leaves its report and a word to the player, never an abort.
         try
         {
-            if (options.Gallery)
+            var log = runtime.Log;
+            window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
+            volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
+            sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
+            OldFontCache.Remove(runtime.Data, log);
+            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+            renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
+            frames = new WindowFrames(renderer, runtime.FontMetrics, options.DrawWhole, options.CheckCache, options.ScreenshotPath);
+            Boot(runtime, sprites);
+            exitCode = Loop(runtime, renderer, frames, raise);
+            if (frames.Check is { } check)
             {
-                DrawingGallery.Boot(runtime, sprites);
+                Console.WriteLine(check.Summary);
+                exitCode = exitCode == 0 && check.Differing > 0 ? 1 : exitCode;
             }
-            else if (options.ScreensDir is { } screensDir)
-            {
-                GameApp.Boot(runtime);
-                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
-            }
-            else
-            {
-                GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
-                // The editor's Check plays the edited level with the level bot, off the frame loop.
-                runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
-                if (options.TutorialTaps > 0)
-                {
-                    TutorialPreview.Begin(runtime, options.TutorialTaps);
-                }
-                if (options.Preview is { } mode)
-                {
-                    Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
-                }
-                if (options.PreviewInHouse is { } kind)
-                {
-                    InHousePreview.Begin(runtime, kind);
-                }
-            }
-            exitCode = Loop(runtime, renderer, raise);
         }
-        finally
+        catch (Exception crash)
         {
-            window.Remember(runtime.Settings);
+            FrameGuard.Report(runtime, crash, TellPlayer);
+        }
+        try
+        {
+            window?.Remember(runtime.Settings);
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
-            (audio as IDisposable)?.Dispose();
-            screens?.Dispose();
-            renderer.Dispose();
-            font.Dispose();
-            sprites.Dispose();
-            Raylib.CloseWindow();
         }
+        catch (Exception crash)
+        {
+            FrameGuard.Report(runtime, crash, TellPlayer);
+            exitCode = FrameGuard.CrashExitCode;
+        }
+        (audio as IDisposable)?.Dispose();
+        screens?.Dispose();
+        frames?.Dispose();
+        renderer?.Dispose();
+        font?.Dispose();
+        sprites?.Dispose();
+        Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private void Boot(Runtime runtime, SpriteCache sprites)
+    {
+        if (options.Gallery)
+        {
+            DrawingGallery.Boot(runtime, sprites);
+            return;
+        }
+        if (options.ScreensDir is { } screensDir)
+        {
+            GameApp.Boot(runtime);
+            screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
+            return;
+        }
+        GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+        // The editor's Check plays the edited level with the level bot, off the frame loop.
+        runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
+        if (options.TutorialTaps > 0)
+        {
+            TutorialPreview.Begin(runtime, options.TutorialTaps);
+        }
+        if (options.Launches.Count > 0)
+        {
+            Larkmoor.Game.Play.LaunchScript.Begin(runtime, options.Launches);
+        }
+        if (options.Preview is { } mode)
+        {
+            Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
+        }
+        if (options.PreviewInHouse is { } kind)
+        {
+            InHousePreview.Begin(runtime, kind);
+        }
+    }
+
+    /// <summary>The crash notice, unless the run is a capture or a measurement that nobody watches.</summary>
+    private void TellPlayer(string reportPath, bool saved)
+    {
+        if (options.ScreenshotPath is null && options.BenchFrames == 0)
+        {
+            CrashNotice.Show(reportPath, saved);
+        }
     }
 
     // The tour plays a made-up player, so it keeps its own record away from the player's.
     private string? ScreensDataDir() =>
         options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
-    private int Loop(Runtime runtime, CanvasRenderer renderer, RaiseRequests raise)
+    private int Loop(Runtime runtime, CanvasRenderer renderer, WindowFrames frames, RaiseRequests raise)
     {
         var input = new LetterboxInput();
         // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
@@ -186,7 +223,7 @@ internal sealed class DesktopHost
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            if (!FrameGuard.Frame(runtime, delta, TellPlayer))
             {
                 return FrameGuard.CrashExitCode;
             }
@@ -199,7 +236,7 @@ internal sealed class DesktopHost
             var drawList = runtime.BuildDrawListForDrawing();
             var background = runtime.MainCamera?.Background ?? DefaultBackground;
             Raylib.BeginDrawing();
-            renderer.DrawToWindow(drawList, background, letterbox, BarColor);
+            frames.Draw(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
             if (screens is not null && screens.AfterFrame(renderer, drawList, background))
@@ -222,6 +259,7 @@ internal sealed class DesktopHost
                 if (measured == 0)
                 {
                     allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                    frames.Stats?.Clear();
                 }
                 else if (measured > 0)
                 {
@@ -230,7 +268,7 @@ internal sealed class DesktopHost
                     if (measured == options.BenchFrames)
                     {
                         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-                        PrintBench(benchTotal, benchUpdate, firstFrameSeconds, allocated);
+                        PrintBench(benchTotal, benchUpdate, firstFrameSeconds, allocated, frames.Stats);
                         return 0;
                     }
                 }
@@ -271,7 +309,7 @@ internal sealed class DesktopHost
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 
-    private void PrintBench(FrameStats total, FrameStats update, double firstFrameSeconds, long allocated)
+    private void PrintBench(FrameStats total, FrameStats update, double firstFrameSeconds, long allocated, CacheStats? cache)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "bench: frames {0}, window {1}x{2}, scene {3}",
@@ -280,5 +318,10 @@ internal sealed class DesktopHost
         Console.WriteLine(string.Format(c, "bench: update only median {0:F3} ms, p99 {1:F3} ms", update.Median, update.P99));
         Console.WriteLine(string.Format(c, "bench: process start to first frame {0:F3} s", firstFrameSeconds));
         Console.WriteLine(string.Format(c, "bench: allocated {0:F1} bytes per frame", allocated / (double)total.Count));
+        if (cache is not null)
+        {
+            Console.WriteLine(string.Format(c, "bench: frame cache: {0} frames drawn whole, {1} in parts, {2} untouched; {3:P1} of the pixels drawn, {4:F2} passes a frame",
+                cache.Whole, cache.Frames - cache.Whole - cache.Untouched, cache.Untouched, cache.RedrawnShare, cache.Passes / (double)Math.Max(cache.Frames, 1)));
+        }
     }
 }

@@ -4,6 +4,7 @@ using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
 using Larkmoor.Sim.Funnel;
 using Larkmoor.Sim.Monkey;
+using Larkmoor.Sim.Oracle;
 
 namespace Larkmoor.Sim;
 
@@ -22,6 +23,7 @@ internal static class SimCli
         FunnelCommand.Create(),
         ShopCommand.Create(),
         MonkeyCommand.Create(),
+        OracleCommand.Create(),
     }, "bot", BotCommand.Strategy);
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)
@@ -29,13 +31,20 @@ internal static class SimCli
         var parseResult = root.Parse(args);
         if (parseResult.Action is ParseErrorAction)
         {
-            // The library's own parse-error path exits 1; scripts tell usage errors by exit 2.
-            foreach (var parseError in parseResult.Errors)
-            {
-                error.WriteLine(parseError.Message);
-            }
+            // The library's own parse-error path exits 1; scripts tell usage errors by exit 2. All the
+            // errors go on one line: which of them is the cause depends on the command line.
+            error.WriteLine(string.Join(" ", parseResult.Errors.Select(e => e.Message)));
             return SimExit.BadInput;
         }
-        return parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        try
+        {
+            return parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception stop)
+        {
+            // Whatever a verb meets that it did not foresee is still one line, never a stack trace.
+            error.WriteLine($"larkmoor-sim: the run stopped ({stop.GetType().Name}: {stop.Message.ReplaceLineEndings(" ")})");
+            return SimExit.BadPath;
+        }
     }
 }

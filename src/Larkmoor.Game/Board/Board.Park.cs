@@ -41,6 +41,7 @@ public sealed partial class Board
         }
         if (Array.TrueForAll(tempBool, served => served) && !game.isWin)
         {
+            game.RecordWon();
             callback?.Invoke();
             game.isWin = true;
         }

@@ -157,6 +157,7 @@ public sealed partial class TrainController : Component
             GameEvents.Record("train", ("cell", cell));
             if (indexTrain == lsTrainMove.Count - 1)
             {
+                game.RecordWon();
                 game.isWin = true;
                 lsPoint = [board.CellPosition(cell.width, cell.height)];
                 Common.MoveToPosition(Transform, 1f, Exit, ske);

@@ -59,6 +59,7 @@ public sealed partial class CarController
         var cell = board.allTiles[X, Y];
         if (TurnsOn(cell))
         {
+            GameEvents.Record("turn", "cell", cell.tile, "direction", cell.directionChange);
             isCarDirection = true;
             callback?.Invoke();
             var delay = driveDirection == CarDirection.Left ? 0.05f : 0f;
@@ -89,6 +90,7 @@ public sealed partial class CarController
 
     private void LeaveBoard(Board board, GamePlayController game)
     {
+        GameEvents.Record("out", "type", car.carType, "cell", new Tile(X, Y));
         var score = ScoreController.Instance;
         if (car.carType == CarType.Amblulance && game.winType == WinType.Ambulance)
         {

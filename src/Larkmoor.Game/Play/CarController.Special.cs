@@ -87,6 +87,7 @@ public sealed partial class CarController
         {
             return;
         }
+        GameEvents.Record("unlock", "cell", cell.tile, "lock", "sleep");
         cell.isLock = false;
         cell.isSleep = false;
         marker.SetActive(false);

@@ -113,6 +113,7 @@ public sealed partial class CarController : Component
                 break;
             }
         }
+        GameEvents.Record("drive", "type", car.carType, "from", new Tile(x, y), "to", new Tile(destX, destY));
         board.allDots[x, y] = null;
         board.allTiles[x, y].isActive = true;
         board.allTiles[destX, destY].isActive = false;

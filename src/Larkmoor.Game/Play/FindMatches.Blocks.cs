@@ -57,6 +57,7 @@ public sealed partial class FindMatches
             case SleepLockA or SleepLockB:
                 if (tile.isLock)
                 {
+                    GameEvents.Record("unlock", "cell", tile.tile, "lock", "sleep");
                     tile.isLock = false;
                     tile.isSleep = false;
                     go.SetActive(false);
@@ -93,6 +94,7 @@ public sealed partial class FindMatches
         {
             return;
         }
+        GameEvents.Record("unlock", "cell", head.tile, "lock", "barrier");
         for (var i = from; i < barriers.Count; i++)
         {
             var cell = barriers[i];

@@ -95,6 +95,7 @@ public sealed partial class FindMatches
             {
                 grid.allDots[x, y] = null;
             }
+            GameEvents.Record("clear", "type", car.car.carType, "cell", cell.tile);
             var at = car.Transform.Position;
             MatchMarkings.Play(grid, at, car.car.carType);
             grid.ClearCar(car, true, 0f, false);

@@ -57,6 +57,7 @@ public sealed partial class GamePlayController
         moveControll.indexOfBooster = index;
         preCarIndex = moveControll.currentCar;
         moveControll.currentCar = index;
+        GameEvents.Record("offer", "car", (CarType)index, "vehicle", true);
         ShowSlotVehicle(index, "Run");
         moveControll.isBoosters = true;
         moveControll.ChangBackground(index);
@@ -80,6 +81,7 @@ public sealed partial class GamePlayController
         PlayLog.BoosterGivenBack(Runtime.Log, (CarType)index);
         moveControll.indexOfBooster = 0;
         moveControll.currentCar = preCarIndex;
+        GameEvents.Record("offer", "car", (CarType)preCarIndex, "vehicle", false);
         ShowSlotVehicle(preCarIndex, "Idle");
         moveControll.isBoosters = false;
         moveControll.ChangBackground(preCarIndex + 1);
@@ -117,6 +119,7 @@ public sealed partial class GamePlayController
         PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
         moveControll.indexOfBooster = indexBoosterWatch;
         moveControll.currentCar = indexBoosterWatch;
+        GameEvents.Record("offer", "car", (CarType)indexBoosterWatch, "vehicle", true);
         moveControll.isBoosters = true;
         ShowSlotVehicle(indexBoosterWatch, "Run");
         moveControll.ChangBackground(indexBoosterWatch);

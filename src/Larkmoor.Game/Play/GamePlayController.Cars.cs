@@ -88,6 +88,7 @@ public sealed partial class GamePlayController
         board.lsAllobjInGame.Add(obj);
         controller.SetFX();
         tempObject = controller;
+        GameEvents.Record("car", "type", controller.car.carType, "direction", controller.direction, "cell", new Tile(x, y));
     }
 
     private void StartDriving(CarController controller, CarType carType, Vector2 pos, float time)

@@ -24,6 +24,7 @@ public sealed partial class GamePlayController
         {
             if (board.cars.Count == 0)
             {
+                RecordWon();
                 isWin = true;
                 StartRecvCoin(0f, 0f);
             }
@@ -79,6 +80,7 @@ public sealed partial class GamePlayController
         var popups = PopupManager.Instance;
         if (!isShownomoves)
         {
+            GameEvents.Record("nomoves");
             isShownomoves = true;
             popups?.OnButtonNomove_Onclick();
             AnalyticsController.Instance?.AdsShow(AdsSource.No_Moves);
@@ -101,11 +103,21 @@ public sealed partial class GamePlayController
         };
         if (won && !isWin)
         {
+            RecordWon();
             isWin = true;
             StartRecvCoin(0f, 0f);
         }
         IsInGoal = false;
         Invoke(DelayInStartMove, 1f);
+    }
+
+    /// <summary>Where the level is first won; a level won already stays won.</summary>
+    public void RecordWon()
+    {
+        if (!isWin)
+        {
+            GameEvents.Record("won");
+        }
     }
 
     public void CheckLoseGame()

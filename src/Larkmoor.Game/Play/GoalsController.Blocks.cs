@@ -106,6 +106,7 @@ public sealed partial class GoalsController
             {
                 return;
             }
+            GameEvents.Record("unlock", "cell", t.tile, "lock", "wheel");
             t.isLock = false;
             if (car is not null)
             {

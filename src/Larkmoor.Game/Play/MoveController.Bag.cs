@@ -20,6 +20,7 @@ public sealed partial class MoveController
         if (indexOfBooster != 0)
         {
             currentCar = indexOfBooster;
+            GameEvents.Record("offer", "car", (CarType)currentCar, "vehicle", true);
             isBoosters = true;
             indexOfBooster = 0;
             ChangBackground(currentCar + 1);
@@ -34,6 +35,7 @@ public sealed partial class MoveController
             if (lsCars.Count == 0)
             {
                 currentCar = (int)CarType.CarYelow;
+                GameEvents.Record("offer", "car", CarType.CarYelow, "vehicle", false);
                 SlideIn();
                 return;
             }
@@ -48,6 +50,7 @@ public sealed partial class MoveController
             return;
         }
         lsCars.RemoveAt(index);
+        GameEvents.Record("offer", "car", (CarType)currentCar, "vehicle", false);
         ChangBackground(currentCar + 1);
         game.isStartMove = true;
         SlideIn();

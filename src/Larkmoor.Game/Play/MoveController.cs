@@ -122,6 +122,7 @@ public sealed partial class MoveController : Component
             currentTarNum = 0;
             return;
         }
+        GameEvents.Record("target", "value", currentTarNum);
         if (currentTarNum > 0 && currentTarNum != shownTarget)
         {
             shownTarget = currentTarNum;

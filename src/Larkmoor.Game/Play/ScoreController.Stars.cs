@@ -20,6 +20,8 @@ public sealed partial class ScoreController
             return;
         }
         currentStar = MathF.Min(oldScore / lsStar[2], 1f);
+        // The stars follow the score at once; only the bar takes its time to fill.
+        ShowStars(StarsFor(currentStar, currentStar, totalStars));
         if (StarBar is not { } bar)
         {
             SetUi(currentStar);

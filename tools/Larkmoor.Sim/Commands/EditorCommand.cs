@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Larkmoor.Bot;
+using Larkmoor.Desktop;
 using Larkmoor.Sim.Editor;
 
 namespace Larkmoor.Sim.Commands;
@@ -40,6 +40,11 @@ internal static class EditorCommand
             {
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
+            }
+            if (SimFiles.FolderProblem(parseResult.GetValue(levelsDirOption)?.FullName, "levels folder") is { } levelsProblem)
+            {
+                error.WriteLine(levelsProblem);
+                return SimExit.BadPath;
             }
             if (!FolderInUse.TryHold(parseResult.GetValue(dataDirOption)?.FullName, error, out var held))
             {

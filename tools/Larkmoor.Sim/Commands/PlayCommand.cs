@@ -17,6 +17,8 @@ namespace Larkmoor.Sim.Commands;
 /// </summary>
 internal static partial class PlayCommand
 {
+    private const int MostGames = 10_000;
+
     public static Command Create()
     {
         var resources = TextResources.Default();
@@ -44,6 +46,11 @@ internal static partial class PlayCommand
             Description = "on or off: whether the level's tutorial runs (default: when --player-level is the level played).",
         };
         tutorialOption.AcceptOnlyFromAmong("on", "off");
+        var coinsOption = new Option<int?>("--coins") { Description = "The player's coins when the level starts (default the record's)." };
+        var boostersOption = new Option<string?>("--boosters")
+        {
+            Description = "The player's boosters when the level starts, RainBow,TowTruck,Police (for example 1,0,2; default the record's).",
+        };
         var dataDirOption = new Option<DirectoryInfo?>("--data-dir")
         {
             Description = "Data folder of the player's files; a fresh temporary one when absent.",
@@ -55,14 +62,13 @@ internal static partial class PlayCommand
                 + "tap (a tap beside every button, which moves a tutorial on), wait S (S seconds of game time) and buy ID "
                 + "(the shop entry with that id, bought in the level's shop through the store).",
         };
-        var gameOption = new Option<int?>("--game")
-        {
-            Description = "Which level started in the run this game is, from 1 (default 1); the seed and it decide the car bag. "
-                + "With --from-log: the game of the log's last run to replay (default its last).",
-        };
+        var gameOption = Larkmoor.Desktop.WholeNumberOption.Create("--game", 1, () => MostGames);
+        gameOption.Description = "Which level started in the run this game is, from 1 (default 1); the seed and it decide the car bag. "
+            + "With --from-log: the game of the log's last run to replay (default its last).";
         var restOption = new Option<double>("--rest")
         {
             Description = "Game seconds to wait before each step once the game would take it (default 0: at once).",
+            CustomParser = ParseRest,
         };
         var fromLogOption = new Option<FileInfo?>("--from-log")
         {
@@ -70,7 +76,8 @@ internal static partial class PlayCommand
         };
         var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
         {
-            levelOption, fileOption, seedOption, playerLevelOption, tutorialOption, dataDirOption, launchOption, gameOption, restOption, fromLogOption,
+            levelOption, fileOption, seedOption, playerLevelOption, tutorialOption, coinsOption, boostersOption, dataDirOption, launchOption,
+            gameOption, restOption, fromLogOption,
         };
         var reports = new Larkmoor.Desktop.ReportOptions();
         reports.AddTo(command);
@@ -95,13 +102,9 @@ internal static partial class PlayCommand
             {
                 result.AddError("Option '--launch' is required.");
             }
-            if (result.GetValue(gameOption) is < 1)
+            if (result.GetValue(boostersOption) is { } stock && BoosterStock(stock) is null)
             {
-                result.AddError("--game must be at least 1.");
-            }
-            if (result.GetValue(restOption) is < 0 or > LaunchList.LongestWait)
-            {
-                result.AddError($"--rest must be 0 to {LaunchList.LongestWait.ToString(CultureInfo.InvariantCulture)} seconds.");
+                result.AddError($"--boosters expects three counts written R,T,P, not '{stock}'.");
             }
         });
         command.SetAction(parseResult =>
@@ -113,6 +116,8 @@ internal static partial class PlayCommand
                 Game = parseResult.GetValue(gameOption) ?? 1,
                 PlayerLevel = parseResult.GetValue(playerLevelOption),
                 Tutorial = parseResult.GetValue(tutorialOption) is { } tutorial ? tutorial == "on" : null,
+                Coins = parseResult.GetValue(coinsOption),
+                Boosters = parseResult.GetValue(boostersOption) is { } stock ? BoosterStock(stock) : null,
                 RestSeconds = parseResult.GetValue(restOption),
                 DataDir = parseResult.GetValue(dataDirOption)?.FullName,
                 Settings = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)),
@@ -122,6 +127,11 @@ internal static partial class PlayCommand
             List<PlayStep> steps;
             if (parseResult.GetValue(fromLogOption) is { } log)
             {
+                if (!log.Exists)
+                {
+                    error.WriteLine($"{log}: cannot read the file: no such file");
+                    return SimExit.BadPath;
+                }
                 if (!LogReplay.TryRead(log.FullName, parseResult.GetValue(gameOption), out var played, out steps, out var logError))
                 {
                     error.WriteLine(logError);
@@ -140,10 +150,23 @@ internal static partial class PlayCommand
                 error.WriteLine("--launch: " + unknown);
                 return SimExit.BadInput;
             }
-            var (source, text, readError) = file is null ? ReadResource(levels, number) : ReadFile(file);
-            if (text is null)
+            var source = file?.ToString() ?? LevelPaths.ResourcePath(number);
+            string text;
+            if (file is not null)
             {
-                error.WriteLine($"{source}: {readError}");
+                if (!SimFiles.TryRead(file, LevelValidator.MaxFileBytes, out text, out var readProblem))
+                {
+                    error.WriteLine(readProblem);
+                    return SimExit.BadPath;
+                }
+            }
+            else if (levels.LoadText(source) is { } resource)
+            {
+                text = resource;
+            }
+            else
+            {
+                error.WriteLine($"{source}: no such level resource in {levels.Root}");
                 return SimExit.BadInput;
             }
             if (!TryLoad(text, source, loadCatalogue(), steps, out var map, out var problem))
@@ -162,16 +185,33 @@ internal static partial class PlayCommand
         return command;
     }
 
-    public static string Play(Map map, string source, int number, PlaySetup setup, IReadOnlyList<PlayStep> steps)
+    /// <summary>Three booster counts written "R,T,P"; none when the text is not that.</summary>
+    public static int[]? BoosterStock(string text)
+    {
+        var parts = text.Split(',');
+        var counts = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out counts[i]))
+            {
+                return null;
+            }
+        }
+        return counts.Length == 3 ? counts : null;
+    }
+
+    /// <param name="indented">One value a line for reading; a recording keeps the run on one line.</param>
+    public static string Play(Map map, string source, int number, PlaySetup setup, IReadOnlyList<PlayStep> steps, bool indented = true)
     {
         using var session = new PlaySession(map, source, number, setup);
+        var intro = session.Intro();
         var turns = new List<PlayTurn>();
         foreach (var step in steps)
         {
             turns.Add(step.IsLaunch ? session.Launch(step.Cell) : session.Act(step));
         }
         session.Settle();
-        return PlayReport.ToJson(session.Result, turns, session.Final(), session.Record());
+        return PlayReport.ToJson(session.Result, intro, turns, session.Final(), session.Record(), indented);
     }
 
     private static bool TryLoad(string text, string source, MapScriptable catalogue, List<PlayStep> steps, out Map map, out string problem)
@@ -217,22 +257,15 @@ internal static partial class PlayCommand
         return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
     }
 
-    private static (string Source, string? Text, string Error) ReadResource(TextResources levels, int number)
+    private static double ParseRest(ArgumentResult result)
     {
-        var path = LevelPaths.ResourcePath(number);
-        return (path, levels.LoadText(path), $"no such level resource in {levels.Root}");
-    }
-
-    private static (string Source, string? Text, string Error) ReadFile(FileInfo file)
-    {
-        try
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= LaunchList.LongestWait)
         {
-            return (file.ToString(), File.ReadAllText(file.FullName), "");
+            return seconds;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return (file.ToString(), null, "cannot read the file: " + ex.Message);
-        }
+        result.AddError($"--rest must be 0 to {LaunchList.LongestWait.ToString(CultureInfo.InvariantCulture)} seconds, not '{token}'.");
+        return 0;
     }
 
     [GeneratedRegex(@"^Level(\d+)\.json$", RegexOptions.IgnoreCase)]
