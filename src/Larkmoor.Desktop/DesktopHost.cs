@@ -52,6 +52,9 @@ internal sealed class DesktopHost
             return 0;
         }
         using var raise = new RaiseRequests(data.Path);
+        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+        // Read while the GL driver starts, which takes a tenth of a second under software GL.
+        var fontFiles = Task.Run(() => FontAtlasFiles.Read(Path.Combine(resources, "Fonts", "Fredoka.ttf")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -63,7 +66,6 @@ internal sealed class DesktopHost
         {
             Raylib.SetTargetFPS(FramesPerSecond);
         }
-        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Runtime? runtime = null;
         var pendingLog = new List<string>();
         var audio = OpenAudio(Path.Combine(resources, "Sounds"), pendingLog.Add, () => runtime?.Clock.RealTime ?? 0);
@@ -108,7 +110,7 @@ internal sealed class DesktopHost
             volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
             sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
             OldFontCache.Remove(runtime.Data, log);
-            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+            font = FontAtlas.Load(fontFiles.Result, log.Debug);
             renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
             frames = new WindowFrames(renderer, runtime.FontMetrics, options.DrawWhole, options.CheckCache, options.ScreenshotPath);
             Boot(runtime, sprites);
