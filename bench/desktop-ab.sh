@@ -9,6 +9,7 @@
 #           which every build loads through --levels-dir
 #   SIZES   ("540x960 972x1728") window sizes; each gets the Xvfb screen the game opens that window on
 #   RUNS (3) runs a scene, FRAMES (1000) measured frames a run, STARTS (5) cold starts a build
+#           (a fresh data folder, the build's files dropped from the page cache first)
 #   CPUS    (0-7, or every core on a smaller machine) the cores for taskset
 #   LP_NUM_THREADS (the number of CPUS) llvmpipe's raster threads
 set -euo pipefail
@@ -72,6 +73,16 @@ board20 "$work/board20-one" one
 # The screen on which the game's first window (the largest 9:16 size within 90 % of it) is SIZE.
 screen_for() { awk -F x '{ printf "%dx%d", int($1 / 0.9) + 1, int($2 / 0.9) + 1 }' <<<"$1"; }
 
+# Drops a folder's files from the page cache, so the next start reads them from the disk.
+evict() {
+    find "$1" -type f -print0 | xargs -0 python3 -c '
+import os, sys
+for name in sys.argv[1:]:
+    fd = os.open(name, os.O_RDONLY)
+    os.posix_fadvise(fd, 0, 0, os.POSIX_FADV_DONTNEED)
+    os.close(fd)'
+}
+
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 # One run on the display: prints "median p99 first-frame bytes-per-frame window". Each build keeps one
@@ -134,6 +145,7 @@ measure_size() {
         for ((i = 0; i < starts; i++)); do
             order=("${sides[@]:i % ${#sides[@]}}" "${sides[@]:0:i % ${#sides[@]}}")
             for side in "${order[@]}"; do
+                evict "$work/$side-bin"
                 run "$side" 42 "$size" "$(mktemp -d -p "$work")" 1 >>"$work/cold-$size-$side"
             done
         done
@@ -150,6 +162,6 @@ done
 printf '\n'
 for size in $sizes; do
     export work frames runs starts scenes
-    taskset -c "$cpus" xvfb-run -a -s "-screen 0 $(screen_for "$size")x24" bash -c "$(declare -f run row median measure_size); sides=(${sides[*]}); sizes='$sizes'; measure_size $size"
+    taskset -c "$cpus" xvfb-run -a -s "-screen 0 $(screen_for "$size")x24" bash -c "$(declare -f run row median evict measure_size); sides=(${sides[*]}); sizes='$sizes'; measure_size $size"
 done
 printf 'load average %s at the end\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
