@@ -12,6 +12,8 @@
 #           (a fresh data folder, the build's files dropped from the page cache first)
 #   CPUS    (0-7, or every core on a smaller machine) the cores for taskset
 #   LP_NUM_THREADS (the number of CPUS) llvmpipe's raster threads
+#   PUBLISHED (0)  1: measure the unpacked Linux releases (scripts/publish.sh) instead of the build
+#           outputs; only commits whose release builds
 set -euo pipefail
 
 if [ $# -lt 2 ]; then
@@ -42,8 +44,13 @@ for commit in "$@"; do
     side=$(git -C "$repo" rev-parse --short "$commit")
     sides+=("$side")
     git -C "$repo" worktree add --detach -q "$work/$side-src" "$commit"
-    dotnet build "$work/$side-src/src/Larkmoor.Desktop" -c Release -nologo -v quiet -m:4 -o "$work/$side-bin" >"$work/$side-build.log" 2>&1 \
-        || { cat "$work/$side-build.log" >&2; exit 1; }
+    if [ "${PUBLISHED:-0}" = 1 ]; then
+        bash "$work/$side-src/scripts/publish.sh" linux-x64 >"$work/$side-build.log" 2>&1 || { cat "$work/$side-build.log" >&2; exit 1; }
+        ln -s "$(find "$work/$side-src/dist" -maxdepth 1 -type d -name 'larkmoor-*-linux-x64')" "$work/$side-bin"
+    else
+        dotnet build "$work/$side-src/src/Larkmoor.Desktop" -c Release -nologo -v quiet -m:4 -o "$work/$side-bin" >"$work/$side-build.log" 2>&1 \
+            || { cat "$work/$side-build.log" >&2; exit 1; }
+    fi
 done
 
 # board20 DIR CARS: a 20 x 20 board (its ring of direction buttons included) as level 80, with 324
@@ -75,7 +82,7 @@ screen_for() { awk -F x '{ printf "%dx%d", int($1 / 0.9) + 1, int($2 / 0.9) + 1 
 
 # Drops a folder's files from the page cache, so the next start reads them from the disk.
 evict() {
-    find "$1" -type f -print0 | xargs -0 python3 -c '
+    find -L "$1" -type f -print0 | xargs -0 python3 -c '
 import os, sys
 for name in sys.argv[1:]:
     fd = os.open(name, os.O_RDONLY)
@@ -153,8 +160,8 @@ measure_size() {
     fi
 }
 
-printf 'load average %s; cores %s, %s llvmpipe threads; %s runs of %s frames\n' \
-    "$(cut -d' ' -f1-3 /proc/loadavg)" "$cpus" "$threads" "$runs" "$frames"
+printf 'load average %s; cores %s, %s llvmpipe threads; %s runs of %s frames; %s\n' \
+    "$(cut -d' ' -f1-3 /proc/loadavg)" "$cpus" "$threads" "$runs" "$frames" "$([ "${PUBLISHED:-0}" = 1 ] && echo "published releases" || echo "build outputs")"
 printf '%-36s' ""
 for side in "${sides[@]}"; do
     if [ "$side" = "${sides[0]}" ]; then printf ' %10s' "$side"; else printf ' %10s %5s' "$side" ratio; fi
