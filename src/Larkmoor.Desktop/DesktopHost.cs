@@ -28,6 +28,7 @@ internal sealed class DesktopHost
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
     private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
     private readonly DesktopOptions options;
+    private readonly Action<string, bool> tellPlayer;
     private ScreenGallery? screens;
     private DesktopWindow? window;
     private VolumeKeys? volumeKeys;
@@ -36,6 +37,8 @@ internal sealed class DesktopHost
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        // Made once: a method group passed each frame would be a new delegate every frame.
+        tellPlayer = TellPlayer;
     }
 
     public const string AlreadyRunning = "Larkmoor is already running";
@@ -226,7 +229,7 @@ internal sealed class DesktopHost
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            if (!FrameGuard.Frame(runtime, delta, TellPlayer))
+            if (!FrameGuard.Frame(runtime, delta, tellPlayer))
             {
                 return FrameGuard.CrashExitCode;
             }

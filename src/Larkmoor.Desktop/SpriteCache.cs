@@ -54,17 +54,10 @@ internal sealed class SpriteCache : IDisposable
                 wanted.Add(name);
             }
         }
-        if (wanted.Count == 0)
+        if (wanted.Count > 0)
         {
-            return;
+            LoadWanted();
         }
-        var decoded = new Decoded[wanted.Count];
-        Parallel.For(0, wanted.Count, i => decoded[i] = Decode(wanted[i]));
-        for (var i = 0; i < wanted.Count; i++)
-        {
-            sprites[wanted[i]] = Upload(wanted[i], decoded[i]);
-        }
-        wanted.Clear();
     }
 
     /// <summary>Registers a texture made in code under a sprite name; the cache owns it from then on.</summary>
@@ -90,6 +83,18 @@ internal sealed class SpriteCache : IDisposable
             }
         }
         sprites.Clear();
+    }
+
+    // Apart from Prefetch, so the closure is made only on a frame that loads something.
+    private void LoadWanted()
+    {
+        var decoded = new Decoded[wanted.Count];
+        Parallel.For(0, wanted.Count, i => decoded[i] = Decode(wanted[i]));
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            sprites[wanted[i]] = Upload(wanted[i], decoded[i]);
+        }
+        wanted.Clear();
     }
 
     private static string? NameOf(Renderer renderer) => renderer switch
