@@ -35,7 +35,7 @@ internal static class LevelSetup
         };
         var state = new RulesState(facts)
         {
-            Random = new RandomState(start.Seed),
+            Random = new RandomState(start.Seed, start.Play),
             MovesLeft = map.numberOfMove,
             NextOrder = FirstItemOrder,
         };

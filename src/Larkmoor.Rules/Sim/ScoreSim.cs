@@ -135,12 +135,17 @@ internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.Wor
         {
             data.BarScore += points * 2f;
         }
+        Rising++;
         TakeFloat().SetUpText(delay, () =>
         {
+            Rising--;
             callback?.Invoke();
             CheckStarState();
         });
     }
+
+    /// <summary>Floating numbers still rising; an award's consequences come when its number ends.</summary>
+    public int Rising { get; private set; }
 
     private void GaugeStep() => turn.Queue.UpdateFlueEnergy();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Larkmoor.Rules.State;
 
 namespace Larkmoor.Rules.Turn;
 
@@ -126,3 +127,12 @@ public sealed record WinShown : TurnEvent;
 public sealed record OutOfMoves : TurnEvent;
 
 public sealed record Lost : TurnEvent;
+
+/// <summary>A cell's state as the frame left it, recorded whenever a frame has changed it.</summary>
+public sealed record CellSet(Tile Cell, Cell State) : TurnEvent;
+
+/// <summary>A car's cell, facing or hold as the frame left them, recorded whenever a frame has changed them.</summary>
+public sealed record CarSet(int Car, Tile Cell, CarDirection Direction, bool Held) : TurnEvent;
+
+/// <summary>The stars earned so far, when a frame has changed them.</summary>
+public sealed record StarsChanged(int Stars) : TurnEvent;
