@@ -10,10 +10,6 @@ internal sealed partial class CarActor
 
     private void Move(Vector2 target, Action? callback)
     {
-        if (Type <= CarType.Amblulance)
-        {
-            turn.Sound(Type == CarType.Amblulance ? TurnSound.Siren : TurnSound.Engine);
-        }
         pendingCallback = callback;
         driveDirection = Direction;
         var horizontal = Direction is CarDirection.Left or CarDirection.Right;

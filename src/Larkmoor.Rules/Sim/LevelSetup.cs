@@ -30,13 +30,13 @@ internal static class LevelSetup
             Target = map.numberTarget,
             Pads = [.. map.lsGoalsHelicopter],
             Track = TidyTrack(map.lsTrainMove),
-            PlayerLevel = start.PlayerLevel,
             CarTemplates = CarTemplates(catalogue),
         };
         var state = new RulesState(facts)
         {
             Random = new RandomState(start.Seed, start.Play),
             MovesLeft = map.numberOfMove,
+            PlayerLevel = start.PlayerLevel,
             NextOrder = FirstItemOrder,
         };
         state.Dots = new int[facts.Width * facts.Height];

@@ -65,7 +65,7 @@ internal sealed class QueueSim(TurnSim turn, long order, long slotOrder) : SimCo
     /// <summary>One step of the energy gauge per scored match, from the player's level 20 on.</summary>
     public void UpdateFlueEnergy()
     {
-        if (turn.State.Level.PlayerLevel < EnergyLevel)
+        if (turn.State.PlayerLevel < EnergyLevel)
         {
             return;
         }
