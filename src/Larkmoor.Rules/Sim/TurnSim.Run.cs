@@ -26,8 +26,12 @@ internal sealed partial class TurnSim
     /// <summary>Goes on with a turn halted at the extra-moves offer, once the player has answered.</summary>
     public void Resume(Action answer)
     {
+        // The answer comes in the input step of a frame whose time stood still; game time runs again from the next.
+        World.Advance();
+        World.Frame(answer);
         World.Clock.Halted = false;
-        answer();
+        RecordChanges();
+        NoteInput();
         RunOn();
     }
 
@@ -106,6 +110,7 @@ internal sealed partial class TurnSim
         if (InputOpens is null && LaunchOpen())
         {
             InputOpens = World.Clock.Frame + 1;
+            InputOpensAfter = World.Clock.Time;
         }
     }
 

@@ -10,6 +10,9 @@ namespace Larkmoor.Rules.Turn;
 public abstract record TurnEvent
 {
     public int Frame { get; internal set; }
+
+    /// <summary>Game seconds since the action was taken; frames while the game is halted add none.</summary>
+    public double Time { get; internal set; }
 }
 
 /// <summary>The offered car flies from the slot to its button's cell, taking <see cref="Frames"/> frames.</summary>
