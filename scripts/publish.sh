@@ -15,7 +15,6 @@ rids=("$@")
 project=src/Larkmoor.Desktop/Larkmoor.Desktop.csproj
 version=$(dotnet msbuild "$project" -getProperty:Version -nologo)
 runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion -nologo)
-packages=$(dotnet msbuild "$project" -getProperty:NuGetPackageRoot -nologo)
 dist=dist
 mkdir -p "$dist"
 sizes="$dist/sizes.tsv"
@@ -38,6 +37,8 @@ for rid in "${rids[@]}"; do
   cp README.md "$stage/"
   cp packaging/licenses/* "$stage/licenses/"
   cp src/Larkmoor.Game/Resources/Fonts/LICENSE_FONT.txt "$stage/licenses/Fredoka-OFL.txt"
+  # Known only once the publish has restored; the runtime pack it used carries the runtime's licences.
+  packages=$(dotnet msbuild "$project" -getProperty:NuGetPackageRoot -nologo)
   runtime_pack="$packages/microsoft.netcore.app.runtime.$rid/$runtime_version"
   cp "$runtime_pack/LICENSE.TXT" "$stage/licenses/dotnet-LICENSE.txt"
   cp "$runtime_pack/THIRD-PARTY-NOTICES.TXT" "$stage/licenses/dotnet-THIRD-PARTY-NOTICES.txt"

@@ -50,17 +50,23 @@ internal sealed class CanvasRenderer : IDisposable
     }
 
     /// <summary>Draws the frame once more at the canvas's full 1080 × 1920, for screenshots.</summary>
-    public Texture2D DrawCanvas(DrawList list, EngineColor background)
+    public Texture2D DrawCanvas(DrawList list, EngineColor background) => DrawCanvas(list, background, 1f, ref canvas);
+
+    /// <summary>
+    /// Draws the frame into <paramref name="target"/> (made on first use) at <paramref name="scale"/>
+    /// of the canvas, as a window of that size would draw it.
+    /// </summary>
+    public Texture2D DrawCanvas(DrawList list, EngineColor background, float scale, ref RenderTexture2D target)
     {
-        if (canvas.Id == 0)
+        if (target.Id == 0)
         {
-            canvas = Raylib.LoadRenderTexture(CanvasSpace.Width, CanvasSpace.Height);
+            target = Raylib.LoadRenderTexture((int)MathF.Round(CanvasSpace.Width * scale), (int)MathF.Round(CanvasSpace.Height * scale));
         }
-        Raylib.BeginTextureMode(canvas);
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
-        Draw(list, new Letterbox(Vector2.Zero, 1f));
+        Draw(list, new Letterbox(Vector2.Zero, scale));
         Raylib.EndTextureMode();
-        return canvas.Texture;
+        return target.Texture;
     }
 
     private static void DrawBars(Letterbox letterbox, RayColor bars)

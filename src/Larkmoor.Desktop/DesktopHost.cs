@@ -88,14 +88,10 @@ internal sealed class DesktopHost
         {
             runtime.Settings.SetIntForThisRun(Larkmoor.Game.Ads.StandIn.BubbleOrchardNetwork.NoFillSetting, 1);
         }
-        var log = runtime.Log;
-        window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
-        volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
-        var sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
-        OldFontCache.Remove(runtime.Data, log);
-        var font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
-        var renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
-        int exitCode;
+        var exitCode = FrameGuard.CrashExitCode;
+        SpriteCache? sprites = null;
+        FontAtlas? font = null;
+        CanvasRenderer? renderer = null;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
@@ -103,49 +99,80 @@ internal sealed class DesktopHost
                 signal.Cancel = true;
                 terminated = true;
             });
+        // Boot and shutdown are guarded as every frame is: a failure leaves its report and a word to the player, never an abort.
         try
         {
-            if (options.Gallery)
-            {
-                DrawingGallery.Boot(runtime, sprites);
-            }
-            else if (options.ScreensDir is { } screensDir)
-            {
-                GameApp.Boot(runtime);
-                screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
-            }
-            else
-            {
-                GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
-                // The editor's Check plays the edited level with the level bot, off the frame loop.
-                runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
-                if (options.TutorialTaps > 0)
-                {
-                    TutorialPreview.Begin(runtime, options.TutorialTaps);
-                }
-                if (options.Preview is { } mode)
-                {
-                    Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
-                }
-                if (options.PreviewInHouse is { } kind)
-                {
-                    InHousePreview.Begin(runtime, kind);
-                }
-            }
+            var log = runtime.Log;
+            window = DesktopWindow.Show(runtime.Settings, log, options.Fullscreen, Path.Combine(resources, "Sprites", "app_icon.png"));
+            volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
+            sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
+            OldFontCache.Remove(runtime.Data, log);
+            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+            renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
+            Boot(runtime, sprites);
             exitCode = Loop(runtime, renderer, raise);
         }
-        finally
+        catch (Exception crash)
         {
-            window.Remember(runtime.Settings);
+            FrameGuard.Report(runtime, crash, TellPlayer);
+        }
+        try
+        {
+            window?.Remember(runtime.Settings);
             // The runtime's quit step still stops sounds, so the device closes after it.
             runtime.Dispose();
-            (audio as IDisposable)?.Dispose();
-            renderer.Dispose();
-            font.Dispose();
-            sprites.Dispose();
-            Raylib.CloseWindow();
         }
+        catch (Exception crash)
+        {
+            FrameGuard.Report(runtime, crash, TellPlayer);
+            exitCode = FrameGuard.CrashExitCode;
+        }
+        (audio as IDisposable)?.Dispose();
+        screens?.Dispose();
+        renderer?.Dispose();
+        font?.Dispose();
+        sprites?.Dispose();
+        Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private void Boot(Runtime runtime, SpriteCache sprites)
+    {
+        if (options.Gallery)
+        {
+            DrawingGallery.Boot(runtime, sprites);
+            return;
+        }
+        if (options.ScreensDir is { } screensDir)
+        {
+            GameApp.Boot(runtime);
+            screens = new ScreenGallery(screensDir, Larkmoor.Game.Presentation.ScreenTour.Begin(runtime));
+            return;
+        }
+        GameApp.Boot(runtime, options.Level, options.Editor, options.Tutorial ? TutorialMode.FirstTime : TutorialMode.ByRule);
+        // The editor's Check plays the edited level with the level bot, off the frame loop.
+        runtime.Create(nameof(LevelCheckService)).AddComponent<LevelCheckService>().Checker = new BotLevelChecker();
+        if (options.TutorialTaps > 0)
+        {
+            TutorialPreview.Begin(runtime, options.TutorialTaps);
+        }
+        if (options.Preview is { } mode)
+        {
+            Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
+        }
+        if (options.PreviewInHouse is { } kind)
+        {
+            InHousePreview.Begin(runtime, kind);
+        }
+    }
+
+    /// <summary>The crash notice, unless the run is a capture or a measurement that nobody watches.</summary>
+    private void TellPlayer(string reportPath, bool saved)
+    {
+        if (options.ScreenshotPath is null && options.BenchFrames == 0)
+        {
+            CrashNotice.Show(reportPath, saved);
+        }
     }
 
     // The tour plays a made-up player, so it keeps its own record away from the player's.
@@ -185,7 +212,7 @@ internal sealed class DesktopHost
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            if (!FrameGuard.Frame(runtime, delta, options.ScreenshotPath is null && options.BenchFrames == 0 ? CrashNotice.Show : (_, _) => { }))
+            if (!FrameGuard.Frame(runtime, delta, TellPlayer))
             {
                 return FrameGuard.CrashExitCode;
             }
@@ -201,7 +228,7 @@ internal sealed class DesktopHost
             renderer.DrawToWindow(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
-            if (screens is not null && screens.AfterFrame(renderer.DrawCanvas(drawList, background)))
+            if (screens is not null && screens.AfterFrame(renderer, drawList, background))
             {
                 if (screens.Failure is { } failure)
                 {

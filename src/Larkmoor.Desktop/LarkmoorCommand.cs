@@ -49,7 +49,7 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<string?> preview = new("--preview")
     {
-        Description = "With --level: end the level at once to look at a screen (win, lose, nomoves, pause, restart, booster)",
+        Description = "With --level: end the level at once to look at a screen (win, lose, nomoves, pause, restart, booster, offer, energy, free, or a shop view)",
         HelpName = "MODE",
         Hidden = true,
     };

@@ -43,7 +43,16 @@ internal static class Program
             error.WriteLine(NoDisplayMessage);
             return NoDisplay;
         }
-        return new DesktopHost(options).Run();
+        try
+        {
+            return new DesktopHost(options).Run();
+        }
+        catch (Exception crash)
+        {
+            // Only what fails before the game exists gets here; the host reports everything after.
+            error.WriteLine($"larkmoor: the game could not start ({crash.GetType().Name}: {crash.Message})");
+            return FrameGuard.CrashExitCode;
+        }
     }
 
     private static string? PathProblem(DesktopOptions options)
@@ -68,6 +77,10 @@ internal static class Program
         if (options.ScreenshotPath is { } shot && WritablePaths.FileProblem(shot) is { } shotProblem)
         {
             return $"cannot write the screenshot {shot}: {shotProblem}";
+        }
+        if (options.ScreensDir is { } screens && WritablePaths.FolderProblem(screens) is { } screensProblem)
+        {
+            return $"cannot write the screens to {screens}: {screensProblem}";
         }
         return null;
     }

@@ -81,7 +81,13 @@ internal sealed class SpriteCache : IDisposable
             log($"Sprites: cannot load {path}, drawing a plain shape");
             return Missing;
         }
-        Raylib.ImageMipmaps(ref image);
+        var border = borders.GetValueOrDefault(name);
+        // A sliced sprite's middle bands are squeezed along one axis only; a mipmap chosen for that
+        // axis would blur the rim across the other and leave a pale nub at each end of a thin panel.
+        if (border == 0)
+        {
+            Raylib.ImageMipmaps(ref image);
+        }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (texture.Id == 0)
@@ -91,6 +97,6 @@ internal sealed class SpriteCache : IDisposable
         }
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, borders.GetValueOrDefault(name), true);
+        return new SpriteTexture(texture, border, true);
     }
 }

@@ -2,35 +2,55 @@ namespace Larkmoor.Desktop.Tests;
 
 public sealed class CommandLineTests
 {
-    public static TheoryData<string, string[]> Malformed => new()
+    /// <summary>
+    /// Every bad command line, one line on stderr before any window: exit 2 for usage, exit 1 for a path.
+    /// In the arguments FILE is an existing file, DIR an existing folder and UNWRITABLE a folder that cannot be made.
+    /// </summary>
+    public static TheoryData<string[], int, string> BadCommandLines => new()
     {
-        { "larkmoor: Unrecognized command or argument '--bogus'.", ["--bogus"] },
-        { "larkmoor: --level must be a whole number from 1 to 80", ["--level", "0"] },
-        { "larkmoor: --level must be a whole number from 1 to 80", ["--level", "81"] },
-        { "larkmoor: --level must be a whole number from 1 to 80", ["--level", "200"] },
-        { "larkmoor: --level must be a whole number from 1 to 80", ["--level", "abc"] },
-        { "larkmoor: --level must be a whole number from 1 to 80", ["--level", "2.5"] },
-        { "larkmoor: --seed must be a whole number from 0 to 2147483647", ["--seed", "-3"] },
-        { "larkmoor: --seed must be a whole number from 0 to 2147483647", ["--seed", "9999999999"] },
-        { "larkmoor: Required argument missing for option: '--seed'.", ["--seed"] },
-        { "larkmoor: --frames needs --screenshot", ["--frames", "10"] },
-        { "larkmoor: --frames must be a whole number from 1 to 100000", ["--screenshot", "a.png", "--frames", "-1"] },
-        { "larkmoor: --frames must be a whole number from 1 to 100000", ["--screenshot", "a.png", "--frames", "ten"] },
-        { "larkmoor: --bench-frames and --screenshot cannot be combined", ["--bench-frames", "10", "--screenshot", "a.png"] },
-        { "larkmoor: --gallery and --level cannot be combined", ["--gallery", "--level", "2"] },
-        { "larkmoor: --keys takes KEY@FRAME,... with the keys F11, AltEnter and M", ["--keys", "F12@3"] },
+        { ["--bogus"], 2, "larkmoor: Unrecognized command or argument '--bogus'." },
+        { ["--level", "0"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "81"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "200"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "abc"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "2.5"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--seed", "-3"], 2, "larkmoor: --seed must be a whole number from 0 to 2147483647" },
+        { ["--seed", "9999999999"], 2, "larkmoor: --seed must be a whole number from 0 to 2147483647" },
+        { ["--seed"], 2, "larkmoor: Required argument missing for option: '--seed'." },
+        { ["--frames", "10"], 2, "larkmoor: --frames needs --screenshot" },
+        { ["--screenshot", "a.png", "--frames", "-1"], 2, "larkmoor: --frames must be a whole number from 1 to 100000" },
+        { ["--screenshot", "a.png", "--frames", "ten"], 2, "larkmoor: --frames must be a whole number from 1 to 100000" },
+        { ["--bench-frames", "10", "--screenshot", "a.png"], 2, "larkmoor: --bench-frames and --screenshot cannot be combined" },
+        { ["--gallery", "--level", "2"], 2, "larkmoor: --gallery and --level cannot be combined" },
+        { ["--keys", "F12@3"], 2, "larkmoor: --keys takes KEY@FRAME,... with the keys F11, AltEnter and M" },
+        { ["--data-dir", "FILE/data"], 1, "larkmoor: cannot write to the data folder FILE/data: the folder cannot be created" },
+        { ["--data-dir", "UNWRITABLE"], 1, "larkmoor: cannot write to the data folder UNWRITABLE: the folder cannot be created" },
+        { ["--data-dir", "DIR", "--screenshot", "FILE/shot.png"], 1, "larkmoor: cannot write the screenshot FILE/shot.png: the folder cannot be created" },
+        { ["--data-dir", "DIR", "--screenshot", "DIR"], 1, "larkmoor: cannot write the screenshot DIR: it is a folder" },
+        { ["--data-dir", "DIR", "--screens", "UNWRITABLE"], 1, "larkmoor: cannot write the screens to UNWRITABLE: the folder cannot be created" },
+        { ["--data-dir", "DIR", "--screens", "FILE"], 1, "larkmoor: cannot write the screens to FILE: the folder cannot be created" },
     };
 
     [Theory]
-    [MemberData(nameof(Malformed))]
-    public void Malformed_command_lines_print_one_plain_line_and_exit_2_before_any_window(string expected, string[] args)
+    [MemberData(nameof(BadCommandLines))]
+    public void Every_bad_command_line_is_one_plain_line_before_any_window(string[] args, int code, string expected)
     {
+        var folder = Path.Combine(Path.GetTempPath(), "larkmoor-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var aFile = Path.Combine(folder, "a-file");
+        File.WriteAllText(aFile, "");
+        string Placed(string text) => text.Replace("UNWRITABLE", "/proc/larkmoor-none/x", StringComparison.Ordinal)
+            .Replace("FILE", aFile, StringComparison.Ordinal).Replace("DIR", folder, StringComparison.Ordinal);
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = Program.Run(new LarkmoorCommand(() => 80), args, output, error, () => throw new InvalidOperationException("reached the window"));
-        Assert.Equal(2, code);
-        Assert.Equal(expected, error.ToString().TrimEnd());
+
+        var exit = Program.Run(new LarkmoorCommand(() => 80), [.. args.Select(Placed)], output, error,
+            () => throw new InvalidOperationException("reached the window"));
+
+        Assert.Equal(code, exit);
+        Assert.Equal(Placed(expected), error.ToString().TrimEnd());
         Assert.Equal("", output.ToString());
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
@@ -73,31 +93,6 @@ public sealed class CommandLineTests
         Assert.Equal(2, code);
         Assert.Equal(Program.NoDisplayMessage, error.ToString().Trim());
         Directory.Delete(data, recursive: true);
-    }
-
-    [Fact]
-    public void Unwritable_data_folders_and_screenshot_paths_are_one_line_and_exit_1()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "larkmoor-cli-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var aFile = Path.Combine(folder, "a-file");
-        File.WriteAllText(aFile, "");
-        var cases = new (string[] Args, string Expected)[]
-        {
-            (["--data-dir", Path.Combine(aFile, "data")], $"larkmoor: cannot write to the data folder {Path.Combine(aFile, "data")}: the folder cannot be created"),
-            (["--data-dir", folder, "--screenshot", Path.Combine(aFile, "shot.png")], $"larkmoor: cannot write the screenshot {Path.Combine(aFile, "shot.png")}: the folder cannot be created"),
-            (["--data-dir", folder, "--screenshot", folder], $"larkmoor: cannot write the screenshot {folder}: it is a folder"),
-        };
-        foreach (var (args, expected) in cases)
-        {
-            var output = new StringWriter();
-            var error = new StringWriter();
-            var code = Program.Run(args, output, error, () => throw new InvalidOperationException("reached the window"));
-            Assert.Equal(1, code);
-            Assert.Equal(expected, error.ToString().TrimEnd());
-            Assert.Equal("", output.ToString());
-        }
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -49,19 +49,58 @@ public sealed class ToolCommandLineTests : IDisposable
         }
     }
 
+    /// <summary>In the arguments FILE is an existing file, FONT the game's font and UNWRITABLE a folder that cannot be made.</summary>
+    public static TheoryData<string[], int, string> ArtGenBadCommandLines => new()
+    {
+        { ["sprites", "out", "--cell", "x", "--contact", "sheet.png"], 2, "larkmoor-artgen: --cell must be a whole number from 16 to 1024" },
+        { ["sprites", "out", "--cell", "2000", "--contact", "sheet.png"], 2, "larkmoor-artgen: --cell must be a whole number from 16 to 1024" },
+        { ["sprites", "UNWRITABLE"], 1, "larkmoor-artgen: cannot write to UNWRITABLE: the folder cannot be created" },
+        { ["sprites", "FILE"], 1, "larkmoor-artgen: cannot write to FILE: it is a file" },
+        { ["sprites", "DIR/out", "--font", "DIR/missing.ttf"], 1, "larkmoor-artgen: no font at DIR/missing.ttf (give --font)" },
+        { ["sprites", "DIR/out", "--font", "FONT", "--contact", "UNWRITABLE/sheet.png"], 1, "larkmoor-artgen: cannot write UNWRITABLE/sheet.png: the folder cannot be created" },
+        { ["icons", "DIR/icons", "--font", "DIR/missing.ttf"], 1, "larkmoor-artgen: no font at DIR/missing.ttf (give --font)" },
+        { ["icons", "UNWRITABLE", "--font", "FONT"], 1, "larkmoor-artgen: cannot write to UNWRITABLE: the folder cannot be created" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArtGenBadCommandLines))]
+    public void Every_bad_command_line_of_the_art_generator_is_one_line(string[] args, int code, string line) =>
+        AssertOneLine(Larkmoor.ArtGen.Program.Run, args, code, line);
+
+    public static TheoryData<string[], int, string> SoundGenBadCommandLines => new()
+    {
+        { ["sounds"], 2, "larkmoor-soundgen: Required argument 'folder' missing for command: 'sounds'." },
+        { ["sounds", "UNWRITABLE"], 1, "larkmoor-soundgen: cannot write to UNWRITABLE: the folder cannot be created" },
+        { ["sounds", "FILE"], 1, "larkmoor-soundgen: cannot write to FILE: it is a file" },
+        { ["sounds", "FILE/sounds"], 1, "larkmoor-soundgen: cannot write to FILE/sounds: the folder cannot be created" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SoundGenBadCommandLines))]
+    public void Every_bad_command_line_of_the_sound_generator_is_one_line(string[] args, int code, string line) =>
+        AssertOneLine(Larkmoor.SoundGen.Program.Run, args, code, line);
+
     [Fact]
-    public void Sounds_are_written_into_the_folder_given_and_an_unwritable_one_is_one_line()
+    public void Sounds_are_written_into_the_folder_given()
     {
         var target = Path.Combine(folder, "sounds");
         Assert.Equal(0, Larkmoor.SoundGen.Program.Run(["sounds", target], new StringWriter(), new StringWriter()));
         Assert.True(File.Exists(Path.Combine(target, "sounds.json")));
         Assert.NotEmpty(Directory.GetFiles(target, "*.wav"));
+    }
 
-        var blocked = Path.Combine(folder, "a-file");
-        File.WriteAllText(blocked, "");
+    private void AssertOneLine(Func<string[], TextWriter, TextWriter, int> run, string[] args, int code, string line)
+    {
+        var aFile = Path.Combine(folder, "a-file");
+        File.WriteAllText(aFile, "");
+        var font = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", "Fredoka.ttf");
+        string Placed(string text) => text.Replace("UNWRITABLE", "/proc/larkmoor-none/x", StringComparison.Ordinal)
+            .Replace("FILE", aFile, StringComparison.Ordinal).Replace("FONT", font, StringComparison.Ordinal).Replace("DIR", folder, StringComparison.Ordinal);
         var error = new StringWriter();
-        Assert.Equal(2, Larkmoor.SoundGen.Program.Run(["sounds", Path.Combine(blocked, "sounds")], new StringWriter(), error));
-        Assert.Single(error.ToString().TrimEnd().Split('\n'));
-        Assert.StartsWith("larkmoor-soundgen: ", error.ToString());
+
+        var exit = run([.. args.Select(Placed)], new StringWriter(), error);
+
+        Assert.Equal(code, exit);
+        Assert.Equal(Placed(line), error.ToString().TrimEnd());
     }
 }

@@ -30,6 +30,24 @@ public sealed class StorageTests : IDisposable
             File.ReadAllLines(path));
     }
 
+    [SkippableFact]
+    public void ALogOnAFullDiskKeepsItsLinesInMemorySaysWhyOnceAndClosesWithoutAnError()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs a device that is always full");
+        var path = Path.Combine(folder, "log.txt");
+        File.CreateSymbolicLink(path, "/dev/full");
+        var log = new Log(path, false);
+        for (var i = 0; i < 200; i++)
+        {
+            log.Debug("line " + i);
+        }
+
+        log.Dispose();
+
+        Assert.StartsWith($"{path} cannot be written (", log.FileFailure ?? "");
+        Assert.Equal("line 199", log.Recent.Last());
+    }
+
     [Fact]
     public void TheLogFileIsRotatedAtAMegabyteKeepingTwoOldFiles()
     {

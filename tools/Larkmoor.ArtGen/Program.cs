@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Larkmoor.Desktop;
 using SkiaSharp;
 
 namespace Larkmoor.ArtGen;
@@ -11,6 +12,7 @@ namespace Larkmoor.ArtGen;
 internal static class Program
 {
     private const int BadInput = 2;
+    private const int BadPath = 1;
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -36,8 +38,35 @@ internal static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error.WriteLine("larkmoor-artgen: " + e.Message.ReplaceLineEndings(" "));
-            return BadInput;
+            return BadPath;
         }
+        catch (Exception stop)
+        {
+            // Whatever a verb meets that it did not foresee is still one line, never a stack trace.
+            error.WriteLine($"larkmoor-artgen: the run stopped ({stop.GetType().Name}: {stop.Message.ReplaceLineEndings(" ")})");
+            return BadPath;
+        }
+    }
+
+    /// <summary>The line for the first path of a run that cannot be used, or null when all can.</summary>
+    private static string? PathProblem(string folder, string? font, params FileInfo?[] outputs)
+    {
+        if ((File.Exists(folder) ? "it is a file" : WritablePaths.FolderProblem(folder)) is { } folderProblem)
+        {
+            return $"larkmoor-artgen: cannot write to {folder}: {folderProblem}";
+        }
+        if (font is not null && !File.Exists(font))
+        {
+            return $"larkmoor-artgen: no font at {font} (give --font)";
+        }
+        foreach (var file in outputs)
+        {
+            if (file is not null && WritablePaths.FileProblem(file.FullName) is { } fileProblem)
+            {
+                return $"larkmoor-artgen: cannot write {file}: {fileProblem}";
+            }
+        }
+        return null;
     }
 
     private static Command SpritesCommand()
@@ -46,15 +75,13 @@ internal static class Program
         var font = new Option<FileInfo?>("--font") { Description = "Font for the lettering (default: ../Fonts/Fredoka.ttf beside the folder)", HelpName = "TTF" };
         var contact = new Option<FileInfo?>("--contact") { Description = "Also write a contact sheet of the sprites to this PNG", HelpName = "PNG" };
         var only = new Option<string?>("--only") { Description = "With --contact: only sprites whose names start with one of these prefixes", HelpName = "PREFIX,..." };
-        var cell = new Option<int>("--cell") { Description = "With --contact: cell size in pixels", DefaultValueFactory = _ => 160, HelpName = "PX" };
+        var cell = WholeNumberOption.Create("--cell", 16, 1024, 160);
+        cell.Description = "With --contact: cell size in pixels";
+        cell.HelpName = "PX";
         var preview = new Option<FileInfo?>("--preview") { Description = "Also write a board preview made of the sprites to this PNG", HelpName = "PNG" };
         var command = new Command("sprites", "Draw every sprite as PNG plus the sprites.json manifest") { folder, font, contact, only, cell, preview };
         command.Validators.Add(r =>
         {
-            if (r.GetResult(cell) is { Implicit: false } given && given.GetValueOrDefault<int>() is < 16 or > 1024)
-            {
-                r.AddError("--cell must be a whole number from 16 to 1024");
-            }
             if ((r.GetResult(only) is not null || r.GetResult(cell) is not null) && r.GetResult(contact) is null)
             {
                 r.AddError("--only and --cell need --contact");
@@ -65,10 +92,10 @@ internal static class Program
             var output = parsed.InvocationConfiguration.Output;
             var outputDir = parsed.GetValue(folder)!.FullName;
             var fontPath = parsed.GetValue(font)?.FullName ?? Path.GetFullPath(Path.Combine(outputDir, "..", "Fonts", "Fredoka.ttf"));
-            if (!File.Exists(fontPath))
+            if (PathProblem(outputDir, fontPath, parsed.GetValue(contact), parsed.GetValue(preview)) is { } problem)
             {
-                parsed.InvocationConfiguration.Error.WriteLine($"larkmoor-artgen: no font at {fontPath} (give --font)");
-                return BadInput;
+                parsed.InvocationConfiguration.Error.WriteLine(problem);
+                return BadPath;
             }
             Fonts.Load(fontPath);
             var sprites = Catalog.All();
@@ -133,6 +160,11 @@ internal static class Program
         var command = new Command("icons", "Draw the app icon in every desktop size and as a Windows .ico") { folder, font };
         command.SetAction(parsed =>
         {
+            if (PathProblem(parsed.GetValue(folder)!.FullName, parsed.GetValue(font)!.FullName) is { } problem)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine(problem);
+                return BadPath;
+            }
             Fonts.Load(parsed.GetValue(font)!.FullName);
             var written = IconFiles.Write(parsed.GetValue(folder)!.FullName);
             parsed.InvocationConfiguration.Output.WriteLine($"wrote {written.Count} icon files to {parsed.GetValue(folder)!.FullName}");

@@ -3,7 +3,7 @@ using static Larkmoor.ArtGen.Shapes;
 
 namespace Larkmoor.ArtGen;
 
-/// <summary>The daily gift's cells and tick, the calendar and backup icons, and the colour-blind car markings.</summary>
+/// <summary>The daily gift's cells and tick, the calendar and backup icons, the final trophy, and the colour-blind car markings.</summary>
 internal static class Rewards
 {
     private static readonly SKColor MarkEdge = Palette.Hex(0x1E2238);
@@ -18,6 +18,7 @@ internal static class Rewards
         yield return new SpriteDef("tick", 128, 128, DrawTick);
         yield return new SpriteDef("calendar", 128, 128, DrawCalendar);
         yield return new SpriteDef("backup", 128, 128, DrawBackup);
+        yield return new SpriteDef("trophy", 256, 256, DrawTrophy);
         yield return new SpriteDef(MarkNames[0], 96, 96, c => Mark(c, Circle(48, 48, 30)));
         yield return new SpriteDef(MarkNames[1], 96, 96, c => Mark(c, SoftPolygon(4, P(48, 12), P(86, 78), P(10, 78))));
         yield return new SpriteDef(MarkNames[2], 96, 96, c => Mark(c, RoundRect(19, 19, 58, 58, 6)));
@@ -96,6 +97,42 @@ internal static class Rewards
         }, dy: 3f, sigma: 2f);
         using var arrow = SoftPolygon(3, P(64, 52), P(90, 78), P(74, 78), P(74, 100), P(54, 100), P(54, 78), P(38, 78));
         Outlined(c, arrow, blue, 4f, Palette.Outline(blue));
+    }
+
+    // A gold cup on a two-step base with a star on its bowl: the prize for clearing every level.
+    private static void DrawTrophy(SKCanvas c)
+    {
+        var gold = Palette.Gold;
+        var edge = Palette.Hex(0xA85A06);
+        WithShadow(c, () =>
+        {
+            using var handles = Stroke(edge, 22f);
+            c.DrawOval(new SKRect(36, 58, 96, 130), handles);
+            c.DrawOval(new SKRect(160, 58, 220, 130), handles);
+            using var handleFace = Stroke(Palette.GoldDark, 12f);
+            c.DrawOval(new SKRect(36, 58, 96, 130), handleFace);
+            c.DrawOval(new SKRect(160, 58, 220, 130), handleFace);
+            using var bowl = new SKPath();
+            bowl.MoveTo(62, 40);
+            bowl.LineTo(194, 40);
+            bowl.CubicTo(194, 120, 168, 160, 128, 164);
+            bowl.CubicTo(88, 160, 62, 120, 62, 40);
+            bowl.Close();
+            using var bowlPaint = Linear(P(62, 0), P(194, 0), Palette.Lighten(gold, 0.45f), gold, Palette.GoldDark);
+            Outlined(c, bowl, bowlPaint, edge, 6f);
+            using var rim = RoundRect(54, 30, 148, 22, 10);
+            Outlined(c, rim, Palette.Lighten(gold, 0.2f), 5f, edge);
+            using var stem = RoundRect(114, 160, 28, 34, 6);
+            Outlined(c, stem, Palette.GoldDark, 5f, edge);
+            using var step = RoundRect(84, 190, 88, 22, 8);
+            Outlined(c, step, gold, 5f, edge);
+            using var plinth = RoundRect(68, 208, 120, 32, 10);
+            using var plinthPaint = Linear(P(0, 208), P(0, 240), Palette.Hex(0x8A4FD8), Palette.Hex(0x5A2FA8));
+            Outlined(c, plinth, plinthPaint, Palette.Hex(0x3A1F78), 5f);
+        }, dy: 6f, sigma: 4f);
+        using var star = Star(128, 96, 34, 15, 5, -90, 3f);
+        Outlined(c, star, Palette.White, 5f, edge);
+        Shine(c, 84, 56, 40, 8f, 0.7f, 80f);
     }
 
     // White so it reads on every car colour, with a dark rim so it reads on white cars and bright floors.

@@ -5,8 +5,8 @@ namespace Larkmoor.ArtGen;
 
 /// <summary>
 /// The shop's pack pictures: coin piles that grow from a handful to a mountain, gift boxes for the
-/// bundles with boosters peeking out, the starter pack, and the gold frame, rays and ribbon that
-/// make the best pack stand out.
+/// bundles with their boosters lined up beside them, the starter pack, the blue card every pack
+/// sits on, and the gold frame, rays and ribbon that make the best pack stand out.
 /// </summary>
 internal static class ShopArt
 {
@@ -30,6 +30,7 @@ internal static class ShopArt
         yield return new SpriteDef("pack_glow", Size, Size, DrawGlow);
         yield return new SpriteDef("pack_ribbon", 240, 64, DrawRibbon, Border: 28);
         yield return new SpriteDef("pack_frame_best", 256, 256, DrawBestFrame, Border: 56);
+        yield return new SpriteDef("pack_card", 256, 256, DrawCard, Border: 56);
     }
 
     private static void Pile(SKCanvas c, (float X, float Y, float R)[] coins)
@@ -100,32 +101,46 @@ internal static class ShopArt
         Sparkle(c, 44, 96, 12);
     }
 
-    /// <summary>A gift box in the given colour with booster badges popping out of its top.</summary>
+    /// <summary>A gift box in the given colour, its boosters standing in a column beside it, in front.</summary>
     private static void Bundle(SKCanvas c, SKColor box, Action<SKCanvas>[] boosters)
     {
         var ribbon = Palette.Gold;
         var edge = Palette.Outline(box);
         var ribbonEdge = Palette.Hex(0xA85A06);
-        for (var i = 0; i < boosters.Length; i++)
-        {
-            var spread = boosters.Length == 1 ? 0f : (i / (boosters.Length - 1f) - 0.5f) * 110f;
-            Badge(c, 128 + spread, 78 - (boosters.Length > 2 && i == 1 ? 18 : 0), 44, boosters[i]);
-        }
         WithShadow(c, () =>
         {
-            using var body = RoundRect(44, 132, 168, 100, 14);
-            using var bodyPaint = Linear(P(0, 132), P(0, 232), Palette.Lighten(box, 0.1f), Palette.Darken(box, 0.14f));
+            using var body = RoundRect(14, 110, 136, 118, 14);
+            using var bodyPaint = Linear(P(0, 110), P(0, 228), Palette.Lighten(box, 0.1f), Palette.Darken(box, 0.14f));
             Outlined(c, body, bodyPaint, edge, 6f);
-            using var lid = RoundRect(32, 108, 192, 40, 12);
-            using var lidPaint = Linear(P(0, 108), P(0, 148), Palette.Lighten(box, 0.3f), box);
+            using var lid = RoundRect(4, 84, 156, 40, 12);
+            using var lidPaint = Linear(P(0, 84), P(0, 124), Palette.Lighten(box, 0.3f), box);
             Outlined(c, lid, lidPaint, edge, 6f);
             using var band = Fill(ribbon);
-            c.DrawRect(114, 110, 28, 120, band);
+            c.DrawRect(68, 86, 28, 140, band);
             using var bandEdge = Stroke(ribbonEdge, 3f);
-            c.DrawLine(114, 110, 114, 230, bandEdge);
-            c.DrawLine(142, 110, 142, 230, bandEdge);
+            c.DrawLine(68, 86, 68, 226, bandEdge);
+            c.DrawLine(96, 86, 96, 226, bandEdge);
+            using var bow = Stroke(ribbonEdge, 16f);
+            c.DrawOval(new SKRect(43, 50, 81, 86), bow);
+            c.DrawOval(new SKRect(83, 50, 121, 86), bow);
+            using var bowFace = Stroke(ribbon, 9f);
+            c.DrawOval(new SKRect(43, 50, 81, 86), bowFace);
+            c.DrawOval(new SKRect(83, 50, 121, 86), bowFace);
         }, dy: 6f, sigma: 4f);
-        Shine(c, 46, 122, 28, 5f, 0.7f, 0);
+        Shine(c, 18, 98, 28, 5f, 0.7f, 0);
+        BoosterColumn(c, boosters);
+    }
+
+    // One to three badges stacked down the picture's right side, so none hides behind the box.
+    private static void BoosterColumn(SKCanvas c, Action<SKCanvas>[] boosters)
+    {
+        var r = boosters.Length switch { 1 => 48f, 2 => 44f, _ => 38f };
+        var gap = 2f * r + 4f;
+        var top = (boosters.Length == 1 ? 150f : 128f) - (boosters.Length - 1) * gap / 2f;
+        for (var i = 0; i < boosters.Length; i++)
+        {
+            Badge(c, 252f - r - 4f, top + i * gap, r, boosters[i]);
+        }
     }
 
     private static void Badge(SKCanvas c, float cx, float cy, float r, Action<SKCanvas> vehicle)
@@ -148,16 +163,17 @@ internal static class ShopArt
         c.Restore();
     }
 
-    /// <summary>The most valuable pack: a heaped golden chest with all three boosters and sparkles.</summary>
+    /// <summary>The most valuable pack: a heaped golden chest with all three boosters beside it, and sparkles.</summary>
     private static void DrawBest(SKCanvas c)
     {
-        Badge(c, 58, 70, 40, Cars.DrawRainbowBus);
-        Badge(c, 198, 70, 40, Cars.DrawPolice);
-        Badge(c, 128, 46, 40, Cars.DrawTowTruck);
+        c.Save();
+        c.Translate(-22, 18);
+        c.Scale(0.82f);
         Chest(c, Palette.Hex(0xD9962E), Palette.Hex(0xFFF07A), heaped: true);
-        Sparkle(c, 226, 132, 16);
-        Sparkle(c, 30, 150, 12);
-        Sparkle(c, 150, 14, 10);
+        c.Restore();
+        BoosterColumn(c, [Cars.DrawRainbowBus, Cars.DrawTowTruck, Cars.DrawPolice]);
+        Sparkle(c, 150, 40, 14);
+        Sparkle(c, 24, 86, 12);
     }
 
     private static void DrawGlow(SKCanvas c)
@@ -197,6 +213,23 @@ internal static class ShopArt
         c.DrawPath(inner, fill);
         using var shine = Stroke(Palette.WithAlpha(SKColors.White, 0.35f), 3f);
         c.DrawRoundRect(new SKRect(18, 18, 238, 238), 32, 32, shine);
+    }
+
+    // The card under every pack: the top bar's blue, a lighter lip and a gloss.
+    private static void DrawCard(SKCanvas c)
+    {
+        var blue = Palette.Hex(0x3A6FE8);
+        var edge = Palette.Hex(0x213F92);
+        WithShadow(c, () =>
+        {
+            using var lip = RoundRect(8, 12, 240, 236, 36);
+            Outlined(c, lip, Palette.Darken(blue, 0.2f), 4f, edge);
+            using var face = RoundRect(8, 8, 240, 232, 36);
+            using var paint = Linear(P(0, 8), P(0, 240), Palette.Lighten(blue, 0.22f), blue, Palette.Darken(blue, 0.08f));
+            Outlined(c, face, paint, edge, 4f);
+        }, dy: 4f, sigma: 3f);
+        using var inner = RoundRect(14, 14, 228, 220, 30);
+        Gloss(c, inner, new SKRect(18, 14, 238, 54), 0.35f);
     }
 
     private static void Sparkle(SKCanvas c, float cx, float cy, float r)

@@ -33,6 +33,7 @@ internal static partial class Ui
         yield return new SpriteDef("booster_rainbow", 160, 160, c => Booster(c, Palette.Hex(0xB98CFF), Cars.DrawRainbowBus));
         yield return new SpriteDef("booster_towtruck", 160, 160, c => Booster(c, Palette.Hex(0x7FD3FF), Cars.DrawTowTruck));
         yield return new SpriteDef("booster_police", 160, 160, c => Booster(c, Palette.Hex(0x8FE38A), Cars.DrawPolice));
+        yield return new SpriteDef("booster_moves", 160, 160, c => Booster(c, Palette.Hex(0xB98CFF), DrawMovesArrow));
         yield return new SpriteDef("lock", 96, 96, c => WithShadow(c, () => Icons.Padlock(c, 48, 50, 86, Palette.Gold), dy: 3f, sigma: 2f));
         yield return new SpriteDef("plus", 96, 96, c => Badge(c, Palette.Hex(0x4CCB4A), Icons.Plus(48, 46, 56)));
         yield return new SpriteDef("close", 96, 96, c => Badge(c, Palette.Hex(0xF2474F), Icons.Cross(48, 46, 58)));
@@ -251,6 +252,23 @@ internal static partial class Ui
         }, dy: 4f, sigma: 2f);
         c.Restore();
         Gloss(c, well, new SKRect(30, 22, 130, 60), 0.3f);
+    }
+
+    // Extra moves in the boosters' medallion: a road arrow with speed lines, on the 128-unit vehicle canvas.
+    private static void DrawMovesArrow(SKCanvas c)
+    {
+        var purple = Palette.Hex(0x7A3FD8);
+        using var arrow = SoftPolygon(6f, P(40, 50), P(74, 50), P(74, 28), P(114, 64), P(74, 100), P(74, 78), P(40, 78));
+        Outlined(c, arrow, Palette.White, 6f, Palette.Outline(purple));
+        using var line = Stroke(Palette.White, 9f);
+        line.StrokeCap = SKStrokeCap.Round;
+        using var lineEdge = Stroke(Palette.Outline(purple), 15f);
+        lineEdge.StrokeCap = SKStrokeCap.Round;
+        foreach (var (y, from) in new[] { (44f, 14f), (64f, 6f), (84f, 14f) })
+        {
+            c.DrawLine(from, y, 28, y, lineEdge);
+            c.DrawLine(from, y, 28, y, line);
+        }
     }
 
     private static void Badge(SKCanvas c, SKColor color, SKPath glyph)

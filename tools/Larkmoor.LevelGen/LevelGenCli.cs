@@ -54,5 +54,11 @@ internal static class LevelGenCli
             error.WriteLine(ex.Message);
             return Failed;
         }
+        catch (Exception stop)
+        {
+            // Whatever a verb meets that it did not foresee is still one line, never a stack trace.
+            error.WriteLine($"larkmoor-levelgen: the run stopped ({stop.GetType().Name}: {stop.Message.ReplaceLineEndings(" ")})");
+            return Failed;
+        }
     }
 }

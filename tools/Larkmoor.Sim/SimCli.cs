@@ -29,13 +29,20 @@ internal static class SimCli
         var parseResult = root.Parse(args);
         if (parseResult.Action is ParseErrorAction)
         {
-            // The library's own parse-error path exits 1; scripts tell usage errors by exit 2.
-            foreach (var parseError in parseResult.Errors)
-            {
-                error.WriteLine(parseError.Message);
-            }
+            // The library's own parse-error path exits 1; scripts tell usage errors by exit 2. All the
+            // errors go on one line: which of them is the cause depends on the command line.
+            error.WriteLine(string.Join(" ", parseResult.Errors.Select(e => e.Message)));
             return SimExit.BadInput;
         }
-        return parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        try
+        {
+            return parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception stop)
+        {
+            // Whatever a verb meets that it did not foresee is still one line, never a stack trace.
+            error.WriteLine($"larkmoor-sim: the run stopped ({stop.GetType().Name}: {stop.Message.ReplaceLineEndings(" ")})");
+            return SimExit.BadPath;
+        }
     }
 }

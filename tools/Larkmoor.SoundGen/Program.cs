@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Larkmoor.Desktop;
 
 namespace Larkmoor.SoundGen;
 
@@ -7,6 +8,7 @@ namespace Larkmoor.SoundGen;
 internal static class Program
 {
     private const int BadInput = 2;
+    private const int BadPath = 1;
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -17,7 +19,11 @@ internal static class Program
         sounds.SetAction(parsed =>
         {
             var target = parsed.GetValue(folder)!.FullName;
-            Directory.CreateDirectory(target);
+            if ((File.Exists(target) ? "it is a file" : WritablePaths.FolderProblem(target)) is { } problem)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine($"larkmoor-soundgen: cannot write to {target}: {problem}");
+                return BadPath;
+            }
             var written = new List<(string Name, Clip Clip)>();
             foreach (var entry in SoundCatalog.All())
             {
@@ -44,7 +50,13 @@ internal static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error.WriteLine("larkmoor-soundgen: " + e.Message.ReplaceLineEndings(" "));
-            return BadInput;
+            return BadPath;
+        }
+        catch (Exception stop)
+        {
+            // Whatever the verb meets that it did not foresee is still one line, never a stack trace.
+            error.WriteLine($"larkmoor-soundgen: the run stopped ({stop.GetType().Name}: {stop.Message.ReplaceLineEndings(" ")})");
+            return BadPath;
         }
     }
 }

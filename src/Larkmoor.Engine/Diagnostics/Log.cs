@@ -8,7 +8,8 @@ namespace Larkmoor.Engine.Diagnostics;
 /// Debug and error lines, written to the console (when enabled) and to a log file, each with a
 /// time stamp. The most recent lines stay in memory, unstamped, so tests can read what was logged.
 /// The file is written by a background task, so logging never waits on the disk during a frame,
-/// and it is rotated once it reaches a megabyte.
+/// and it is rotated once it reaches a megabyte. A file that cannot be written (a full disk) is said
+/// once on the error stream; its lines stay in memory, and closing the log never fails.
 /// </summary>
 public sealed class Log : IDisposable
 {
@@ -30,6 +31,11 @@ public sealed class Log : IDisposable
     }
 
     public bool EchoToConsole { get; set; }
+
+    /// <summary>Why the file stopped being written, or null while it is written.</summary>
+    public string? FileFailure => fileFailure;
+
+    private volatile string? fileFailure;
 
     public IReadOnlyCollection<string> Recent => recent;
 
@@ -81,7 +87,7 @@ public sealed class Log : IDisposable
         writer.Wait();
     }
 
-    private static async Task WriteLinesAsync(string filePath, Channel<string> channel)
+    private async Task WriteLinesAsync(string filePath, Channel<string> channel)
     {
         var lines = channel.Reader;
         StreamWriter? file = null;
@@ -110,19 +116,40 @@ public sealed class Log : IDisposable
                 file.Flush();
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full or read-only disk must not stop the game; the lines stay in memory.
-        }
-        catch (UnauthorizedAccessException)
-        {
+            Fail(filePath, e);
         }
         finally
         {
             // Once the file is gone, stop queueing lines that nothing would write.
             channel.Writer.TryComplete();
+            Close(file, filePath);
+        }
+    }
+
+    // Closing writes out what is buffered, so on a full disk it fails as the writes did.
+    private void Close(StreamWriter? file, string filePath)
+    {
+        try
+        {
             file?.Dispose();
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(filePath, e);
+        }
+    }
+
+    private void Fail(string filePath, Exception e)
+    {
+        if (fileFailure is not null)
+        {
+            return;
+        }
+        fileFailure = $"{filePath} cannot be written ({e.Message}); its lines are kept in memory only";
+        Console.Error.WriteLine("Log: " + fileFailure);
     }
 
     private static StreamWriter Open(string filePath) =>

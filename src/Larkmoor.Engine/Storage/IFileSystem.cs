@@ -11,8 +11,14 @@ public interface IFileSystem
 
     byte[] ReadAllBytes(string path);
 
-    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the device.</summary>
-    void WriteDurable(string path, ReadOnlySpan<byte> bytes);
+    /// <summary>
+    /// Creates the file, which must not exist yet, writes the bytes and flushes them to the device.
+    /// Anything already at the name, a link included, makes it fail: nothing is written through it.
+    /// </summary>
+    void WriteNew(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>The paths of the files in the folder that holds <paramref name="path"/>.</summary>
+    IEnumerable<string> FilesBeside(string path);
 
     /// <summary>Moves the file over the destination in one step (rename with overwrite).</summary>
     void Replace(string sourcePath, string destinationPath);

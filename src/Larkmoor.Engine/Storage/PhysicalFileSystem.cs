@@ -9,11 +9,18 @@ public sealed class PhysicalFileSystem : IFileSystem
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
-    public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
+    // CreateNew opens with O_CREAT | O_EXCL, which refuses an existing name, a dangling link included.
+    public void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
+    }
+
+    public IEnumerable<string> FilesBeside(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        return folder is not null && Directory.Exists(folder) ? Directory.EnumerateFiles(folder) : [];
     }
 
     public void Replace(string sourcePath, string destinationPath) =>

@@ -9,10 +9,12 @@ namespace Larkmoor.Game.Play;
 /// <summary>
 /// A designer's shortcut for looking at the end-of-level screens: once the level takes its first
 /// launch it wins, loses, runs out of moves, pauses or takes a booster, the way play would.
+/// "free" only shows the free-vehicle button, to look at where it stands; its vehicle is the game
+/// loop's to choose.
 /// </summary>
 public sealed class PlayPreview : Component
 {
-    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster", "offer", "energy", .. Shop.ShopPreview.Modes];
+    public static readonly string[] Modes = ["win", "lose", "nomoves", "pause", "restart", "booster", "offer", "energy", "free", .. Shop.ShopPreview.Modes];
     private const int PreviewPlayerLevel = 50;
 
     public string mode = "";
@@ -68,6 +70,9 @@ public sealed class PlayPreview : Component
                 record.lsBoosters = [0, 0, 0];
                 game.moveControll.OnBooster();
                 game.OnButtonBootsClick((int)CarType.Police);
+                break;
+            case "free":
+                game.moveControll.btnWatchBooster?.SetActive(true);
                 break;
             case "energy":
                 PopupManager.Instance?.OnButtonGetEnergy_Onclick();

@@ -3,6 +3,7 @@ using Larkmoor.Engine.Sequences;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.Tutorials;
 using Larkmoor.Game.UI;
 using Larkmoor.Game.UI.Main;
 
@@ -15,7 +16,12 @@ namespace Larkmoor.Game.Presentation;
 public static class ScreenStops
 {
     public const int TourLevel = 8;
+
+    /// <summary>The last level has the largest board, the tightest fit for the screen around it.</summary>
+    public const int LargestLevel = 80;
     private const int TourCoins = 480;
+    private const int TourGiftsTaken = 2;
+    private static readonly int[] TourStars = [3, 2, 3, 1, 2, 3, 2];
 
     public static IEnumerable<ScreenStop> All()
     {
@@ -23,32 +29,38 @@ public static class ScreenStops
         yield return new("main", "Level map", r => Main(r), 1.4f);
         yield return new("main-shop", "Shop page", r => MainPage(r, 0));
         yield return new("main-rewards", "Rewards page", r => MainPage(r, 2));
-        yield return new("popup-level", "Level start", r => Main(r, LevelPopup));
-        yield return new("popup-settings", "Settings", r => Main(r, m => m.settingPopup));
-        yield return new("popup-watch-ads", "Watch-ads ladder", r => Main(r, m => m.watchAdsPopup));
-        yield return new("popup-daily-gift", "Daily gift", r => Main(r, m => m.dailyGift));
-        yield return new("popup-energy-low", "Energy (1 of 5)", r => Main(r, m => m.getEnegry, life: 1));
-        yield return new("popup-energy-empty", "Energy (none left)", r => Main(r, m => m.getEnegry, life: 0));
-        yield return new("popup-energy-full", "Energy full", r => Main(r, m => m.fullEnegry));
-        yield return new("popup-starter-pack", "Starter pack", r => Main(r, m => m.starterPack));
-        yield return new("popup-booster-unlock", "Booster unlocked", r => Main(r, m => m.boosterUnlock));
-        yield return new("popup-save-progress", "Save progress", r => Main(r, m => m.savaProcess));
-        yield return new("popup-quit", "Quit", r => Main(r, m => m.quitPopup));
-        yield return new("popup-congra", "Area complete", r => Main(r, m => m.congra));
+        yield return Popup("popup-level", "Level start", r => Main(r, LevelPopup));
+        yield return Popup("popup-settings", "Settings", r => Main(r, m => m.settingPopup));
+        yield return Popup("popup-watch-ads", "Watch-ads ladder", r => Main(r, m => m.watchAdsPopup));
+        // The map opens a waiting gift by itself, as a player meets it.
+        yield return Popup("popup-daily-gift", "Daily gift", r => Main(r, giftWaiting: true));
+        yield return Popup("popup-energy-low", "Energy (1 of 5)", r => Main(r, m => m.getEnegry, life: 1));
+        yield return Popup("popup-energy-empty", "Energy (none left)", r => Main(r, m => m.getEnegry, life: 0));
+        yield return Popup("popup-energy-full", "Energy full", r => Main(r, m => m.fullEnegry));
+        yield return Popup("popup-starter-pack", "Starter pack", r => Main(r, m => m.starterPack));
+        yield return Popup("popup-save-progress", "Save progress", r => Main(r, m => m.savaProcess));
+        yield return Popup("popup-quit", "Quit", r => Main(r, m => m.quitPopup));
+        yield return Popup("popup-congra", "All levels cleared", r => Main(r, m => m.congra), 2f);
         yield return new("loading", "Loading screen", Loading, 0.9f);
         yield return new("level", "In play", r => Level(r, TourLevel), 1.6f);
-        yield return new("level-tutorial", "Tutorial line", r => Level(r, 1), 3f);
+        yield return new("level-free-vehicle", "Free vehicle offer (largest board)", r => Level(r, LargestLevel, "free"), 1.2f);
+        yield return new("level-tutorial", "Tutorial line", Tutorial, 0.5f);
         yield return new("level-pause", "Pause", r => Level(r, TourLevel, "pause"), 1f);
-        yield return new("level-no-moves", "No moves", r => Level(r, TourLevel, "nomoves"), 1.2f);
+        yield return Popup("level-no-moves", "No moves", r => Level(r, TourLevel, "nomoves"), 1.2f);
+        yield return Popup("level-no-moves-video", "No moves (video offer)", NoMovesVideo, 1.2f);
         yield return new("level-booster", "Booster", r => Level(r, TourLevel, "booster"), 1.2f);
-        yield return new("level-win", "Level complete", r => EndPanel(r, "win"), 1.2f);
-        yield return new("level-lose", "Out of moves", r => EndPanel(r, "lose"), 1.2f);
-        yield return new("level-popup-energy", "Out of energy (in a level)", r => Level(r, TourLevel, popup: p => p.getEnergy, life: 0));
-        yield return new("level-popup-restart", "Restart", r => Level(r, TourLevel, popup: p => p.restartPopup));
-        yield return new("level-popup-quit", "Leave level", r => Level(r, TourLevel, popup: p => p.quitPopup));
-        yield return new("level-popup-shop", "Shop in a level", r => Level(r, TourLevel, popup: p => p.shopPopup));
+        yield return Popup("level-booster-offer", "Booster offer", r => Level(r, TourLevel, "offer"), 1.2f);
+        yield return Popup("level-win", "Level complete", r => EndPanel(r, "win"), 1.2f);
+        yield return Popup("level-lose", "Out of moves", r => EndPanel(r, "lose"), 1.2f);
+        yield return Popup("level-popup-energy", "Out of energy (in a level)", r => Level(r, TourLevel, popup: p => p.getEnergy, life: 0));
+        yield return Popup("level-popup-restart", "Restart", r => Level(r, TourLevel, popup: p => p.restartPopup));
+        yield return Popup("level-popup-quit", "Leave level", r => Level(r, TourLevel, popup: p => p.quitPopup));
+        yield return Popup("level-popup-shop", "Shop in a level", r => Level(r, TourLevel, popup: p => p.shopPopup));
         yield return new("editor", "Level editor", Editor, 1f);
     }
+
+    private static ScreenStop Popup(string name, string caption, Func<Runtime, IEnumerator<object?>> open, float settle = 0.8f) =>
+        new(name, caption, open, settle) { ShowsPopup = true };
 
     private static IEnumerator<object?> SplashOpen(Runtime runtime)
     {
@@ -56,9 +68,10 @@ public static class ScreenStops
         Record(runtime, 5);
     }
 
-    private static IEnumerator<object?> Main(Runtime runtime, Func<MainUIController, SimplePopup?>? popup = null, int life = 5)
+    private static IEnumerator<object?> Main(Runtime runtime, Func<MainUIController, SimplePopup?>? popup = null, int life = 5,
+        bool giftWaiting = false)
     {
-        Record(runtime, life);
+        Record(runtime, life, giftWaiting);
         runtime.Scenes.LoadScene(SceneNames.Main);
         yield return Wait.Frame;
         yield return Wait.Until(() => MainUIController.Instance is { IsReady: true });
@@ -117,7 +130,7 @@ public static class ScreenStops
         }
     }
 
-    // The end panel plays its banner first; the stop is its result panel.
+    // The end panel plays its banner first; the stop is its result panel once the stars have landed.
     private static IEnumerator<object?> EndPanel(Runtime runtime, string preview)
     {
         var steps = Level(runtime, TourLevel, preview);
@@ -127,7 +140,30 @@ public static class ScreenStops
         }
         var giveUpAt = runtime.Clock.RealTime + 20;
         yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt
-            || runtime.FindObjectOfType<GameEndController>() is { popupStar.ActiveInHierarchy: true } or { popupLose.ActiveInHierarchy: true });
+            || runtime.FindObjectOfType<GameEndController>() is { btnNextLevel.ActiveInHierarchy: true } or { popupLose.ActiveInHierarchy: true });
+    }
+
+    private static IEnumerator<object?> NoMovesVideo(Runtime runtime)
+    {
+        var steps = Level(runtime, TourLevel, "nomoves");
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        yield return Wait.Until(() => PopupManager.Instance?.noMovesPopup?.content is { GameObject.ActiveInHierarchy: true });
+        PopupManager.Instance!.noMovesPopup!.Setup(2);
+    }
+
+    // Level 1 as a new player meets it, held at its first line once a tap would move it on.
+    private static IEnumerator<object?> Tutorial(Runtime runtime)
+    {
+        GameApp.SetNextTutorialMode(runtime, TutorialMode.FirstTime);
+        var steps = Level(runtime, 1);
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        yield return Wait.Until(() => TutorialsController.Instance?.Current is { IsLineShown: true, IsAwaitingTap: true });
     }
 
     private static IEnumerator<object?> Editor(Runtime runtime)
@@ -136,17 +172,23 @@ public static class ScreenStops
         yield return Wait.Frame;
     }
 
-    // A player well into the first area, with coins to spend and today's gift already taken.
-    private static void Record(Runtime runtime, int life)
+    // A player well into the first area, with stars on the levels won, coins to spend, and two daily
+    // gifts taken; today's is waiting only where the stop is about it.
+    private static void Record(Runtime runtime, int life, bool giftWaiting = false)
     {
         runtime.Settings.SetInt(Splash.FirstPlayGameKey, 1);
         var data = DataController.Instance!.gameData;
         data.currentLevel = Math.Max(data.currentLevel, TourLevel);
+        for (var i = 0; i < TourStars.Length && i < data.lsStars.Count; i++)
+        {
+            data.lsStars[i] = Math.Max(data.lsStars[i], TourStars[i]);
+        }
         data.totalCoin = Math.Max(data.totalCoin, TourCoins);
         data.life = life;
         // A full gauge's stamp is old, so a lower one set here would refill at once.
         data.freeEnrgyTimeStamp = Core.Utils.ConvertToUnixTime(runtime.WallClock.UtcNow);
-        data.isCanRecvGiftDaily = false;
+        data.currentDayDailyGift = TourGiftsTaken;
+        data.isCanRecvGiftDaily = giftWaiting;
         runtime.Clock.TimeScale = 1f;
     }
 }

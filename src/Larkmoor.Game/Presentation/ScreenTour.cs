@@ -54,4 +54,8 @@ public sealed class ScreenTour : Component
 }
 
 /// <summary>One screen or popup as the tour shows it: a file name, a caption, and how to get there.</summary>
-public sealed record ScreenStop(string Name, string Caption, Func<Runtime, IEnumerator<object?>> Open, float Settle = 0.8f);
+public sealed record ScreenStop(string Name, string Caption, Func<Runtime, IEnumerator<object?>> Open, float Settle = 0.8f)
+{
+    /// <summary>The stop is about a popup, which must be open and wholly shown when it is looked at.</summary>
+    public bool ShowsPopup { get; init; }
+}

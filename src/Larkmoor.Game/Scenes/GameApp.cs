@@ -30,12 +30,13 @@ public static class GameApp
         }
         if (tutorials != TutorialMode.ByRule)
         {
-            SetFirstTutorialMode(runtime, tutorials);
+            SetNextTutorialMode(runtime, tutorials);
         }
         runtime.Scenes.LoadScene(editor ? SceneNames.Editor : level is null ? SceneNames.Splash : SceneNames.GamePlay);
     }
 
-    private static void SetFirstTutorialMode(Runtime runtime, TutorialMode mode)
+    /// <summary>The next level loaded shows its tutorial this way; later levels follow the rule.</summary>
+    public static void SetNextTutorialMode(Runtime runtime, TutorialMode mode)
     {
         void OnLoaded(string scene)
         {

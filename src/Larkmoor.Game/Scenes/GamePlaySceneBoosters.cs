@@ -12,6 +12,9 @@ namespace Larkmoor.Game.Scenes;
 /// <summary>The booster buttons' lock, cancel mark and unlock level, and the free-vehicle button beside the slot.</summary>
 internal static class GamePlaySceneBoosters
 {
+    /// <summary>Where the free-vehicle button stands in the move panel: on the energy gauge's row, right of its plate.</summary>
+    public static readonly Vector2 FreeVehicleAt = new(370f, -122f);
+
     public static BoosterBotItem AddBoosterItem(Button button, CarType vehicle, GamePlayController game, TextLabel count, GameObject add)
     {
         var obj = button.GameObject;
@@ -31,12 +34,17 @@ internal static class GamePlaySceneBoosters
         return item;
     }
 
-    /// <summary>Shown by the game loop after turns without a match: a rewarded video for a special vehicle.</summary>
+    /// <summary>
+    /// Shown by the game loop after turns without a match: a rewarded video for a special vehicle.
+    /// It has the gauge row's right end to itself, under the target and clear of the slot, so it
+    /// never covers the queue, the gauge's prize or the largest board.
+    /// </summary>
     public static void BuildFreeVehicleButton(GameObject movePanel, GamePlayController game, MoveController queue)
     {
-        var button = Button(movePanel, "FreeVehicle", new Vector2(175f, -72f), new Vector2(110f, 80f), "button_green");
-        Image(button.GameObject, "Play", new Vector2(-22f, 0f), new Vector2(40f, 40f), "play");
-        Label(button.GameObject, "Free", new Vector2(18f, 0f), new Vector2(70f, 40f), "Free", 30f);
+        var button = Button(movePanel, "FreeVehicle", FreeVehicleAt, new Vector2(170f, 58f), "button_green");
+        button.GameObject.GetComponent<Image>()!.Sliced = true;
+        Image(button.GameObject, "Play", new Vector2(-50f, 2f), new Vector2(40f, 40f), "play");
+        Label(button.GameObject, "Free", new Vector2(18f, 2f), new Vector2(100f, 44f), "Free", 34f);
         button.OnPress.AddListener(game.OnButtonWatchAdsBooster);
         queue.btnWatchBooster = button.GameObject;
         button.GameObject.SetActive(false);

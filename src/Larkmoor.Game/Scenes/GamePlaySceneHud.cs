@@ -136,16 +136,16 @@ internal static class GamePlaySceneHud
     {
         // A plate under the gauge keeps the roadside bushes from poking through it.
         Image(panel, "EnergyPlate", new Vector2(0f, -118f), new Vector2(430f, 62f), "panel_dark").Sliced = true;
-        var gauge = Image(panel, "EnergyGauge", new Vector2(0f, -118f), new Vector2(300f, 30f), "loading_bar_bg");
+        var gauge = Image(panel, "EnergyGauge", new Vector2(0f, -118f), new Vector2(300f, 36f), "loading_bar_bg");
         gauge.Sliced = true;
-        var fill = Image(gauge.GameObject, "Fill", Vector2.Zero, new Vector2(292f, 22f), "loading_bar_fill");
+        var fill = Image(gauge.GameObject, "Fill", Vector2.Zero, new Vector2(292f, 28f), "loading_bar_fill");
         fill.Sliced = true;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         queue.flueProcess = fill;
         Image(gauge.GameObject, "Icon", new Vector2(-165f, 0f), new Vector2(54f, 54f), "energy").PreserveAspect = true;
         // A full gauge puts a free booster in the queue: the caption and the prize at its end say so.
-        Label(gauge.GameObject, "Caption", Vector2.Zero, new Vector2(280f, 30f), "Free booster", 26f);
+        Label(gauge.GameObject, "Caption", new Vector2(0f, 1f), new Vector2(270f, 34f), "Free booster", 30f);
         Image(gauge.GameObject, "Prize", new Vector2(172f, 0f), new Vector2(56f, 56f), "booster_rainbow").PreserveAspect = true;
         queue.blockEnergy = Image(gauge.GameObject, "Locked", new Vector2(190f, -14f), new Vector2(34f, 34f), "lock").GameObject;
         var cover = gauge.GameObject.CreateChild("EnergyTutCover");

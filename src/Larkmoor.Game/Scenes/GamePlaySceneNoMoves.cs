@@ -7,12 +7,28 @@ using Larkmoor.Game.UI.Popups;
 
 namespace Larkmoor.Game.Scenes;
 
-/// <summary>The out-of-moves popup: a coin tab and a video tab, the offer of each, give up, and the coin balance above it.</summary>
+/// <summary>
+/// The out-of-moves popup: a switch between the coin offer and the video offer, a sentence saying
+/// what the offer shown gives and costs, its rewards as medallions, its buy button, and give up.
+/// </summary>
 internal static class GamePlaySceneNoMoves
 {
     private const float RestingY = -60f;
+    private const float SwitchY = 350f;
+    private const float SentenceY = 238f;
+    private const float RewardsY = 70f;
+    private const float BuyY = -150f;
+    private const float UnderBuyY = -262f;
     private static readonly Vector2 PanelSize = new(860f, 1000f);
-    private static readonly Vector2 TabSize = new(300f, 110f);
+    private static readonly Vector2 SwitchSize = new(640f, 104f);
+    private static readonly Vector2 HalfSize = new(308f, 88f);
+    private static readonly Color Resting = Color.FromHex("#D6D9EC");
+
+    /// <summary>The coin offer's words; the boosters are the ones the purchase adds.</summary>
+    public static readonly string CoinSentence =
+        $"{NoMovesPopup.MovesForCoins} more moves, a rainbow bus and 2 police cars for {NoMovesPopup.CoinPrice} coins.";
+
+    public static readonly string VideoSentence = $"Watch a video for {NoMovesPopup.MovesForVideo} more moves.";
 
     public static NoMovesPopup Build(GameObject canvas)
     {
@@ -20,58 +36,77 @@ internal static class GamePlaySceneNoMoves
             new PopupLook("Out of moves!", PanelSize) { Parts = PopupParts.No, NoText = "Give up", RestingY = RestingY });
         var content = popup.content!.GameObject;
         popup.btnNo!.Transform.LocalPosition = Vector2.Zero;
-        popup.tickCoin = Tab(content, "TabCoins", "Coins", "coin", new Vector2(-170f, 320f), () => popup.Setup(1));
-        popup.tickAds = Tab(content, "TabVideo", "Video", "play", new Vector2(170f, 320f), () => popup.Setup(2));
+        var track = content.CreateChild("Switch", new Vector2(0f, SwitchY));
+        track.Transform.Size = SwitchSize;
+        var trackImage = track.AddComponent<Image>();
+        trackImage.Sprite = "panel_dark";
+        trackImage.Sliced = true;
+        trackImage.RaycastTarget = false;
+        popup.tickCoin = Half(track, "TabCoins", "Coins", "coin", -1f, () => popup.Setup(1));
+        popup.tickAds = Half(track, "TabVideo", "Video", "play", 1f, () => popup.Setup(2));
         BuildCoinOffer(popup, content);
         BuildVideoOffer(popup, content);
-        BuildCoinPanel(popup);
         return popup;
     }
 
     private static void BuildCoinOffer(NoMovesPopup popup, GameObject content)
     {
         var (button, _) = PopupTemplate.CreateButton(content, "BtnCoin", "button_orange", "     " + NoMovesPopup.CoinPrice,
-            new Vector2(0f, -190f), new Vector2(340f, 130f));
+            new Vector2(0f, BuyY), new Vector2(340f, 124f));
         Picture(button.GameObject, "Coin", "coin", new Vector2(-70f, 4f), new Vector2(70f, 70f));
         button.onPress.AddListener(popup.BuyMovesOnCoin);
-        var offer = button.GameObject.CreateChild("Offer", new Vector2(0f, 300f));
-        MovesReward(offer, NoMovesPopup.MovesForCoins, new Vector2(-230f, 0f));
-        Reward(offer, "RainBow", "booster_rainbow", "x1", new Vector2(0f, 0f));
-        Reward(offer, "Police", "booster_police", "x2", new Vector2(230f, 0f));
+        var offer = content.CreateChild("CoinOffer");
+        Sentence(offer, CoinSentence);
+        Reward(offer, "Moves", "booster_moves", "+" + NoMovesPopup.MovesForCoins, new Vector2(-230f, RewardsY));
+        Reward(offer, "RainBow", "booster_rainbow", "x1", new Vector2(0f, RewardsY));
+        Reward(offer, "Police", "booster_police", "x2", new Vector2(230f, RewardsY));
+        BuildCoinPanel(popup, offer);
         popup.btnCoin = button;
+        popup.coinOffer = offer;
     }
 
     private static void BuildVideoOffer(NoMovesPopup popup, GameObject content)
     {
         var (button, _) = PopupTemplate.CreateButton(content, "BtnWatch", "button_green", "     Watch",
-            new Vector2(0f, -190f), new Vector2(340f, 130f));
+            new Vector2(0f, BuyY), new Vector2(340f, 124f));
         Picture(button.GameObject, "Play", "play", new Vector2(-105f, 4f), new Vector2(64f, 64f));
         button.onPress.AddListener(popup.BuyMovesOnWatch);
-        var offer = button.GameObject.CreateChild("Offer", new Vector2(0f, 300f));
-        MovesReward(offer, NoMovesPopup.MovesForVideo, Vector2.Zero);
+        var offer = content.CreateChild("VideoOffer");
+        Sentence(offer, VideoSentence);
+        Reward(offer, "Moves", "booster_moves", "+" + NoMovesPopup.MovesForVideo, new Vector2(0f, RewardsY));
         popup.btnWatch = button;
-        var waiting = PopupTemplate.CreateLabel(content, "NoVideo", "No video right now", new Vector2(0f, -80f),
-            new Vector2(700f, 60f), 40f, PopupTemplate.BodyColor);
+        popup.videoOffer = offer;
+        offer.SetActive(false);
+        var waiting = PopupTemplate.CreateLabel(content, "NoVideo", "No video right now", new Vector2(0f, UnderBuyY),
+            new Vector2(700f, 56f), 40f, PopupTemplate.BodyColor);
         popup.btnContinue = waiting.GameObject;
         button.GameObject.SetActive(false);
         waiting.GameObject.SetActive(false);
     }
 
-    /// <summary>
-    /// The balance, where bought coins land: a slim pill in the strip between the panel and the
-    /// booster bar, clear of the queue row that the popup leaves in view.
-    /// </summary>
-    private static void BuildCoinPanel(NoMovesPopup popup)
+    private static void Sentence(GameObject offer, string text)
     {
-        var panel = popup.GameObject.CreateChild("CoinPanel", new Vector2(0f, -582f));
-        panel.Transform.Size = new Vector2(300f, 76f);
+        var label = PopupTemplate.CreateLabel(offer, "Sentence", text, new Vector2(0f, SentenceY), new Vector2(720f, 104f), 40f,
+            PopupTemplate.BodyColor);
+        label.Wrap = true;
+        label.MaxLines = 2;
+    }
+
+    /// <summary>
+    /// The balance, where bought coins land: a slim pill under the coin offer's button, inside the
+    /// panel, shown with the coin offer.
+    /// </summary>
+    private static void BuildCoinPanel(NoMovesPopup popup, GameObject offer)
+    {
+        var panel = offer.CreateChild("CoinPanel", new Vector2(0f, UnderBuyY));
+        panel.Transform.Size = new Vector2(300f, 70f);
         var back = panel.AddComponent<Image>();
         back.Sprite = "panel_dark";
         back.Sliced = true;
         back.RaycastTarget = false;
-        var icon = Picture(panel, "Coin", "coin", new Vector2(-108f, 0f), new Vector2(66f, 66f));
+        var icon = Picture(panel, "Coin", "coin", new Vector2(-108f, 0f), new Vector2(62f, 62f));
         popup.coinPos = icon.Transform;
-        popup.txtCoin = PopupTemplate.CreateLabel(panel, "Coins", "0", new Vector2(30f, 0f), new Vector2(200f, 64f), 48f, Color.White);
+        popup.txtCoin = PopupTemplate.CreateLabel(panel, "Coins", "0", new Vector2(30f, 0f), new Vector2(200f, 60f), 46f, Color.White);
         var sparkle = icon.GameObject.CreateChild("Sparkle");
         sparkle.Transform.Size = new Vector2(90f, 90f);
         var effect = sparkle.AddComponent<ParticleEffect>();
@@ -91,49 +126,41 @@ internal static class GamePlaySceneNoMoves
     }
 
     /// <summary>
-    /// A blue tab with the picture of what it pays with; its tick is the same tab in orange laid over
-    /// it while its offer shows.
+    /// One half of the switch: a tap on it shows its offer. Its caption rests on the dark track; the
+    /// returned thumb, an orange pill with the caption in white, covers the half while its offer shows.
     /// </summary>
-    private static GameObject Tab(GameObject content, string name, string caption, string icon, Vector2 position, Action select)
+    private static GameObject Half(GameObject track, string name, string caption, string icon, float side, Action select)
     {
-        var (button, text) = PopupTemplate.CreateButton(content, name, "button_blue", caption, position, TabSize);
-        button.onPress.AddListener(select);
-        TabIcon(button.GameObject, text, icon);
-        var tick = button.GameObject.CreateChild("Tick");
-        tick.Transform.Size = TabSize;
-        var image = tick.AddComponent<Image>();
+        var half = track.CreateChild(name, new Vector2(side * (SwitchSize.X - HalfSize.X - 16f) / 2f, 0f));
+        half.Transform.Size = HalfSize;
+        half.AddComponent<HitArea>();
+        half.AddComponent<UIButtonSimple>().onPress.AddListener(select);
+        HalfCaption(half, caption, icon, Resting, outline: false);
+        var thumb = half.CreateChild("Tick");
+        thumb.Transform.Size = HalfSize;
+        var image = thumb.AddComponent<Image>();
         image.Sprite = "button_orange";
         image.Sliced = true;
         image.RaycastTarget = false;
-        var label = PopupTemplate.CreateLabel(tick, "Caption", caption, new Vector2(0f, 4f), new Vector2(TabSize.X - 40f, TabSize.Y * 0.55f),
-            TabSize.Y * 0.45f, Color.White);
-        label.OutlineColor = PopupTemplate.CaptionOutline;
-        label.OutlineWidth = 3f;
-        TabIcon(tick, label, icon);
-        return tick;
+        HalfCaption(thumb, caption, icon, Color.White, outline: true);
+        return thumb;
     }
 
-    private static void TabIcon(GameObject tab, TextLabel caption, string icon)
+    private static void HalfCaption(GameObject parent, string caption, string icon, Color color, bool outline)
     {
-        Picture(tab, "Icon", icon, new Vector2(-TabSize.X / 2f + 62f, 4f), new Vector2(70f, 70f));
-        caption.Transform.LocalPosition += new Vector2(36f, 0f);
-        caption.Transform.Size -= new Vector2(80f, 0f);
+        Picture(parent, "Icon", icon, new Vector2(-78f, 3f), new Vector2(58f, 58f));
+        var label = PopupTemplate.CreateLabel(parent, "Caption", caption, new Vector2(30f, 3f), new Vector2(170f, 52f), 44f, color);
+        if (outline)
+        {
+            label.OutlineColor = PopupTemplate.CaptionOutline;
+            label.OutlineWidth = 3f;
+        }
     }
 
     private static void Reward(GameObject parent, string name, string sprite, string amount, Vector2 position)
     {
         var icon = Picture(parent, name, sprite, position, new Vector2(160f, 160f));
         Amount(icon.GameObject, amount, new Vector2(0f, -100f));
-    }
-
-    /// <summary>The moves reward looks like the move counter: the number on the badge.</summary>
-    private static void MovesReward(GameObject parent, int moves, Vector2 position)
-    {
-        var badge = Picture(parent, "Moves", "moves_badge", position, new Vector2(160f, 160f));
-        var caption = PopupTemplate.CreateLabel(badge.GameObject, "Caption", "Moves", new Vector2(0f, 42f), new Vector2(130f, 36f), 30f, Color.White);
-        caption.OutlineColor = PopupTemplate.CaptionOutline;
-        caption.OutlineWidth = 2f;
-        Amount(badge.GameObject, "+" + moves, new Vector2(0f, -10f));
     }
 
     private static void Amount(GameObject parent, string amount, Vector2 position)

@@ -36,6 +36,10 @@ public sealed partial class NoMovesPopup : SimplePopup
     public GameObject? coinPanel;
     public Template? coinTemplate;
     public GameObject? btnContinue;
+
+    /// <summary>What each offer gives, shown with its buy button.</summary>
+    public GameObject? coinOffer;
+    public GameObject? videoOffer;
     public TextLabel? txtCoin;
     public ParticleEffect? parCoin;
     public Transform? coinPos;
@@ -81,6 +85,8 @@ public sealed partial class NoMovesPopup : SimplePopup
             btnWatch?.GameObject.SetActive(false);
             btnCoin?.GameObject.SetActive(true);
             btnContinue?.SetActive(false);
+            coinOffer?.SetActive(true);
+            videoOffer?.SetActive(false);
         }
         else if (index == 2)
         {
@@ -88,6 +94,8 @@ public sealed partial class NoMovesPopup : SimplePopup
             tickAds?.SetActive(true);
             btnWatch?.GameObject.SetActive(true);
             btnCoin?.GameObject.SetActive(false);
+            coinOffer?.SetActive(false);
+            videoOffer?.SetActive(true);
             var ready = AdsController.Instance?.IsRewardVideoAdsReady() == true;
             btnContinue?.SetActive(!ready);
             if (!ready)

@@ -54,7 +54,6 @@ public sealed class PlayCommandTests
     }
 
     [Theory]
-    [InlineData("--file", "missing.json", "--launch", "0,1")]
     [InlineData("--level", "99999", "--launch", "0,1")]
     [InlineData("--file", "FIXTURE", "--launch", "9,9")]
     [InlineData("--file", "FIXTURE", "--launch", "1;2")]

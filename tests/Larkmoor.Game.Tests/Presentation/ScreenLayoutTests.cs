@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine;
 using Larkmoor.Engine.Hosting;
 using Larkmoor.Engine.Input;
 using Larkmoor.Engine.Scene;
@@ -7,16 +8,25 @@ using Larkmoor.Engine.Time;
 using Larkmoor.Game.Presentation;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Game.UI;
 
 namespace Larkmoor.Game.Tests.Presentation;
 
 /// <summary>
 /// Tours every screen and popup headless and measures the draw list: each text's laid-out lines
-/// stay inside the panel (or button) they sit on, and no two buttons a player can reach overlap.
+/// stay inside the panel (or button) they sit on and stay readable in the smallest window, no two
+/// buttons a player can reach overlap, the free-vehicle button stands clear of the rest of the
+/// screen, and a popup's stop shows its popup.
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
 {
     private const float Slack = 2f;
+
+    // The smallest window the game opens is 360 x 640, a third of the canvas; no text may be drawn
+    // smaller than 9 pixels there.
+    private const float SmallestWindowScale = 360f / 1080f;
+    private const float MinTextPixels = 9f;
+    private const string FreeVehicleButton = "FreeVehicle";
     private static readonly Box Screen = new(-Canvas.ReferenceSize / 2f, Canvas.ReferenceSize / 2f);
     private readonly string folder = Path.Combine(Path.GetTempPath(), "larkmoor-layout-" + Guid.NewGuid().ToString("N"));
 
@@ -38,7 +48,7 @@ public sealed class ScreenLayoutTests : IDisposable
             if (tour.Waiting is { } stop)
             {
                 seen.Add(stop.Name);
-                problems.AddRange(Measure(host, stop.Name));
+                problems.AddRange(Measure(host, stop));
                 tour.Taken();
             }
             return tour.IsDone;
@@ -48,10 +58,15 @@ public sealed class ScreenLayoutTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    private static IEnumerable<string> Measure(HeadlessHost host, string stop)
+    private static IEnumerable<string> Measure(HeadlessHost host, ScreenStop at)
     {
+        var stop = at.Name;
         var runtime = host.Runtime;
         var list = runtime.RefreshDrawList();
+        if (at.ShowsPopup && !PopupShown(runtime, list))
+        {
+            yield return $"{stop}: no popup is open and wholly shown";
+        }
         var buttons = new List<(GameObject Button, Box Box)>();
         foreach (var item in list.Items)
         {
@@ -68,6 +83,11 @@ public sealed class ScreenLayoutTests : IDisposable
                 {
                     yield return $"{stop}: text \"{Short(label.DrawnText)}\" ({label.GameObject.Name}) at {text} reaches outside {panelName} {panel}";
                 }
+                var pixels = label.Layout(runtime.FontMetrics).Size * VerticalScale(item.ToCanvas) * SmallestWindowScale;
+                if (Screen.Overlaps(text) && item.Clip.Contains(Centre(text)) && pixels < MinTextPixels)
+                {
+                    yield return $"{stop}: text \"{Short(label.DrawnText)}\" ({label.GameObject.Name}) is {pixels:0.0} px high in the smallest window";
+                }
             }
             else if (item.Interactable && item.BlocksRaycasts && item.Renderer.GameObject.GetComponent<Button>() is { Enabled: true }
                 && Reachable(list, item))
@@ -75,19 +95,73 @@ public sealed class ScreenLayoutTests : IDisposable
                 buttons.Add((item.Renderer.GameObject, Box.Of(item.ToCanvas, item.Renderer.Transform.Size)));
             }
         }
+        foreach (var (button, box) in buttons)
+        {
+            if (button.Name == FreeVehicleButton)
+            {
+                foreach (var crowding in Crowding(list, button, box))
+                {
+                    yield return $"{stop}: the free-vehicle button {box} overlaps {crowding}";
+                }
+            }
+        }
         for (var i = 0; i < buttons.Count; i++)
         {
             for (var j = i + 1; j < buttons.Count; j++)
             {
-                // A button on a button (the plus on a gauge) is one control.
+                // A button on a button (the plus on a gauge) is one control, and a tap-anywhere layer
+                // (a tutorial's) lies under every control on purpose.
                 if (buttons[i].Box.Overlaps(buttons[j].Box) && !Within(buttons[i].Button, buttons[j].Button)
-                    && !Within(buttons[j].Button, buttons[i].Button))
+                    && !Within(buttons[j].Button, buttons[i].Button) && !buttons[i].Box.Holds(Screen) && !buttons[j].Box.Holds(Screen))
                 {
                     yield return $"{stop}: buttons {buttons[i].Button.Name} {buttons[i].Box} and {buttons[j].Button.Name} {buttons[j].Box} overlap";
                 }
             }
         }
     }
+
+    // Anything drawn across the button that is neither its own part nor a backdrop behind the whole screen.
+    private static IEnumerable<string> Crowding(DrawList list, GameObject button, Box box)
+    {
+        foreach (var item in list.Items)
+        {
+            if (item.Alpha <= 0.01f || Within(item.Renderer.GameObject, button) || item.Renderer is TextLabel)
+            {
+                continue;
+            }
+            var other = Box.Of(item.ToCanvas, item.Renderer.Transform.Size);
+            if (other.Holds(Screen) || !other.Overlaps(box))
+            {
+                continue;
+            }
+            yield return $"{item.Renderer.GameObject.Name} {other}";
+        }
+    }
+
+    // A popup whose panel has finished appearing and lies on the screen.
+    private static bool PopupShown(Runtime runtime, DrawList list)
+    {
+        foreach (var popup in runtime.FindObjectsOfType<SimplePopup>())
+        {
+            if (popup.content is not { GameObject.ActiveInHierarchy: true } panel)
+            {
+                continue;
+            }
+            foreach (var item in list.Items)
+            {
+                if (item.Renderer is Image && Within(item.Renderer.GameObject, panel.GameObject) && item.Alpha >= 0.99f
+                    && Screen.Holds(Box.Of(item.ToCanvas, item.Renderer.Transform.Size)))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private static float VerticalScale(Matrix3x2 m) => new Vector2(m.M21, m.M22).Length();
+
+    private static Vector2 Centre(Box box) => (box.Min + box.Max) / 2f;
 
     // What a press at the button's centre reaches is the button itself or something of it.
     private static bool Reachable(DrawList list, DrawItem item)

@@ -12,16 +12,18 @@ internal sealed class FailingDiskFileSystem(int failWriteAfterBytes) : IFileSyst
 
     public byte[] ReadAllBytes(string path) => disk.ReadAllBytes(path);
 
-    public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
+    public void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
         if (failWriteAfterBytes >= bytes.Length)
         {
-            disk.WriteDurable(path, bytes);
+            disk.WriteNew(path, bytes);
             return;
         }
-        disk.WriteDurable(path, bytes[..failWriteAfterBytes]);
+        disk.WriteNew(path, bytes[..failWriteAfterBytes]);
         throw new IOException($"device failed after {failWriteAfterBytes} bytes");
     }
+
+    public IEnumerable<string> FilesBeside(string path) => disk.FilesBeside(path);
 
     public void Replace(string sourcePath, string destinationPath) => disk.Replace(sourcePath, destinationPath);
 

@@ -27,7 +27,7 @@ public class InterruptedSaveTests
             Assert.False(store.Save());
 
             Assert.Equal(oldFile, files.Files[fixture.DataPath]);
-            Assert.False(files.Exists(fixture.DataPath + AtomicFileWriter.TemporarySuffix));
+            Assert.DoesNotContain(files.Files.Keys, path => AtomicFileWriter.IsTemporaryOf(path, fixture.DataPath));
         }
         files.FailWriteAfterBytes = null;
         files.FailReplace = true;
@@ -62,20 +62,20 @@ public class InterruptedSaveTests
         Assert.False(failing.Save());
 
         Assert.Equal(oldFile, File.ReadAllBytes(fixture.DataPath));
-        Assert.False(File.Exists(fixture.DataPath + AtomicFileWriter.TemporarySuffix));
+        Assert.DoesNotContain(Directory.GetFiles(fixture.Folder.Path), path => AtomicFileWriter.IsTemporaryOf(path, fixture.DataPath));
         var reloaded = fixture.CreateStore();
         reloaded.Load();
         Assert.Equal(6, reloaded.Data.currentLevel);
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_is_ignored_and_overwritten()
+    public void A_temporary_file_left_by_a_crash_is_ignored_and_removed_by_the_next_save()
     {
         using var fixture = new StoreFixture();
         fixture.Store.Load();
         fixture.Store.Data.currentLevel = 4;
         fixture.Store.Save();
-        var leftover = fixture.DataPath + AtomicFileWriter.TemporarySuffix;
+        var leftover = AtomicFileWriter.TemporaryPath(fixture.DataPath);
         File.WriteAllBytes(leftover, [0x00, 0x01, 0x00]);
 
         var restarted = fixture.CreateStore();

@@ -63,7 +63,7 @@ public sealed class LastGoodRecordTests
         {
             for (var written = 0; written < length; written += 7)
             {
-                files.FailWriteOf = cutFile + AtomicFileWriter.TemporarySuffix;
+                files.FailWriteOf = cutFile;
                 files.FailWriteAfterBytes = written;
                 store.Save();
                 files.FailWriteAfterBytes = null;
@@ -90,10 +90,13 @@ public sealed class LastGoodRecordTests
         var folder = fixture.Folder.Path;
         var data = fixture.DataPath;
         var backup = fixture.Store.BackupPath;
+        var temporaries = files.Operations.Where(o => o.StartsWith("write ", StringComparison.Ordinal)).Select(o => o[6..]).ToList();
+        Assert.Equal(2, temporaries.Count);
+        Assert.True(AtomicFileWriter.IsTemporaryOf(temporaries[0], backup) && AtomicFileWriter.IsTemporaryOf(temporaries[1], data), string.Join("; ", temporaries));
         Assert.Equal(
             [
-                $"write {backup}.tmp", $"rename {backup}.tmp {backup}", $"flush {folder}",
-                $"write {data}.tmp", $"rename {data}.tmp {data}", $"flush {folder}",
+                $"write {temporaries[0]}", $"rename {temporaries[0]} {backup}", $"flush {folder}",
+                $"write {temporaries[1]}", $"rename {temporaries[1]} {data}", $"flush {folder}",
             ],
             files.Operations);
     }

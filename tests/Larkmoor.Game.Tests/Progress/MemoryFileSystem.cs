@@ -10,7 +10,7 @@ internal sealed class MemoryFileSystem : IFileSystem
 
     public int? FailWriteAfterBytes { get; set; }
 
-    /// <summary>When set, only writes to this path fail.</summary>
+    /// <summary>When set, only writes of this file (to its temporary files) fail.</summary>
     public string? FailWriteOf { get; set; }
 
     /// <summary>Every write, rename and folder flush, in order.</summary>
@@ -23,10 +23,14 @@ internal sealed class MemoryFileSystem : IFileSystem
     public byte[] ReadAllBytes(string path) =>
         Files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException("no such file", path);
 
-    public void WriteDurable(string path, ReadOnlySpan<byte> bytes)
+    public void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
+        if (Files.ContainsKey(path))
+        {
+            throw new IOException("the file exists: " + path);
+        }
         Operations.Add("write " + path);
-        if (FailWriteAfterBytes is int limit && limit < bytes.Length && (FailWriteOf is null || FailWriteOf == path))
+        if (FailWriteAfterBytes is int limit && limit < bytes.Length && (FailWriteOf is null || AtomicFileWriter.IsTemporaryOf(path, FailWriteOf)))
         {
             Files[path] = bytes[..limit].ToArray();
             throw new IOException($"device failed after {limit} bytes");
@@ -43,6 +47,12 @@ internal sealed class MemoryFileSystem : IFileSystem
         Operations.Add($"rename {sourcePath} {destinationPath}");
         Files[destinationPath] = Files[sourcePath];
         Files.Remove(sourcePath);
+    }
+
+    public IEnumerable<string> FilesBeside(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        return Files.Keys.Where(other => Path.GetDirectoryName(other) == folder);
     }
 
     public void FlushFolder(string folder) => Operations.Add("flush " + folder);

@@ -82,11 +82,11 @@ public sealed class FunnelCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_folder_is_bad_input()
+    public void A_missing_folder_is_one_line_naming_it()
     {
         var error = new StringWriter();
         var exit = SimCli.Run(SimCli.BuildRoot(), ["funnel", "--data-dir", Path.Combine(folder, "nowhere")], new StringWriter(), error);
-        Assert.Equal(SimExit.BadInput, exit);
+        Assert.Equal(SimExit.BadPath, exit);
         Assert.StartsWith("--data-dir: no such folder", error.ToString());
     }
 

@@ -48,7 +48,6 @@ public class LevelCommandTests
     [InlineData("wrong-type.json", "numberOfMove: expected a 32-bit integer, found a string")]
     [InlineData("outside-grid.json", "mapIds[1].tile: cell (6, 2) lies outside the 6x5 grid")]
     [InlineData("unknown-id.json", "mapIds[0].idContent: id 1099 is not in the catalogue")]
-    [InlineData("missing.json", "cannot read the file")]
     public void A_bad_file_is_one_error_line_naming_the_file_and_exit_2(string file, string reason)
     {
         var path = Path.Combine(Fixtures, "BadLevels", file);

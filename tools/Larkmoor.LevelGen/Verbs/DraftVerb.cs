@@ -6,15 +6,13 @@ namespace Larkmoor.LevelGen.Verbs;
 /// <summary><c>draft level... [--candidates N] [--jobs J]</c>: drafts the named levels anew from the level plan, overwriting their sources.</summary>
 internal static class DraftVerb
 {
+    private const int MostCandidates = 10_000;
+
     public static Command Create()
     {
         var levels = LevelArguments.Levels("Levels to draft; at least one, since drafting overwrites the source.");
         levels.Arity = ArgumentArity.OneOrMore;
-        var candidates = LevelArguments.AtLeastOne(new Option<int>("--candidates")
-        {
-            Description = "Candidate boards tried per level.",
-            DefaultValueFactory = _ => Drafter.DefaultCandidates,
-        });
+        var candidates = LevelArguments.Count("--candidates", MostCandidates, Drafter.DefaultCandidates, "Candidate boards tried per level.");
         var jobs = LevelArguments.Jobs();
         var command = new Command("draft",
             "Draft levels anew from the level plan (tools/Larkmoor.LevelGen/Draft/LevelPlans.cs), each candidate played by the level bot "

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Larkmoor.Desktop;
 
 namespace Larkmoor.LevelGen.Verbs;
 
@@ -28,21 +29,17 @@ internal static class LevelArguments
         },
     };
 
-    public static Option<int> Jobs() => AtLeastOne(new Option<int>("--jobs")
-    {
-        Description = "Games played at once, on threads of this process.",
-        DefaultValueFactory = _ => Environment.ProcessorCount,
-    });
+    public const int MostJobs = 256;
+    public const int MostSeeds = 1000;
 
-    public static Option<int> AtLeastOne(Option<int> option)
+    public static Option<int> Jobs() =>
+        Count("--jobs", MostJobs, Math.Min(Environment.ProcessorCount, MostJobs), "Games played at once, on threads of this process.");
+
+    /// <summary>A count from 1 to <paramref name="most"/>; any other text is one parse error naming the range.</summary>
+    public static Option<int> Count(string name, int most, int fallback, string description)
     {
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-            {
-                result.AddError($"{option.Name} must be at least 1");
-            }
-        });
+        var option = WholeNumberOption.Create(name, 1, most, fallback);
+        option.Description = description;
         return option;
     }
 

@@ -17,7 +17,7 @@ internal static class PlayVerb
     public static Command Create()
     {
         var levels = LevelArguments.Levels("Levels to play (all when none is given).");
-        var seeds = LevelArguments.AtLeastOne(new Option<int>("--seeds") { Description = "Play on seeds 1 to N.", DefaultValueFactory = _ => 5 });
+        var seeds = LevelArguments.Count("--seeds", LevelArguments.MostSeeds, 5, "Play on seeds 1 to N.");
         var jobs = LevelArguments.Jobs();
         var trace = new Option<bool>("--trace") { Description = "Also show the game on seed 1 move by move: the car, its button and the board." };
         var command = new Command("play", "Let the level bot play levels from their sources through the real game (nothing is written).")

@@ -4,6 +4,7 @@ using Larkmoor.Game.Core;
 using Larkmoor.LevelGen.Draft;
 using Larkmoor.LevelGen.Proof;
 using Larkmoor.LevelGen.Source;
+using Larkmoor.Sim;
 using Larkmoor.Sim.Bot;
 
 namespace Larkmoor.LevelGen.Verbs;
@@ -20,11 +21,13 @@ internal static class ProveVerb
     private static bool IsHandMade(int number, LevelSource source) =>
         !LevelPlans.All.Any(p => p.Number == number) && source.Line.Length > 0;
 
+    private const long MostRunBytes = 64L * 1024 * 1024;
+
     public static Command Create()
     {
         var levels = LevelArguments.Levels("Levels to prove (all drafted levels when none is given).");
         var from = new Option<FileInfo?>("--from") { Description = "Take the games from an earlier `larkmoor-sim bot --json` run instead of playing." };
-        var seeds = LevelArguments.AtLeastOne(new Option<int>("--seeds") { Description = "Play on seeds 1 to N until a game is won.", DefaultValueFactory = _ => 5 });
+        var seeds = LevelArguments.Count("--seeds", LevelArguments.MostSeeds, 5, "Play on seeds 1 to N until a game is won.");
         var jobs = LevelArguments.Jobs();
         var command = new Command("prove", "Write a won game of the real game into each drafted level's source (seed:, launches:, left:).")
         {
@@ -33,7 +36,15 @@ internal static class ProveVerb
         command.SetAction(parseResult =>
         {
             var output = parseResult.InvocationConfiguration.Output;
-            var earlier = parseResult.GetValue(from) is { } file ? BotJson.ParseSummary(File.ReadAllText(file.FullName)).Levels : null;
+            List<LevelSummary>? earlier = null;
+            if (parseResult.GetValue(from) is { } file)
+            {
+                if (!SimFiles.TryRead(file, MostRunBytes, out var run, out var problem) || !BotJson.TryParseSummary(run, out earlier, out _, out problem))
+                {
+                    parseResult.InvocationConfiguration.Error.WriteLine(problem.StartsWith(file.ToString(), StringComparison.Ordinal) ? problem : $"{file}: {problem}");
+                    return LevelGenCli.Failed;
+                }
+            }
             var failed = 0;
             foreach (var (number, path) in LevelArguments.Pick(LevelArguments.Repo(), parseResult.GetValue(levels)!))
             {

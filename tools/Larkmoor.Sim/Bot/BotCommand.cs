@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Larkmoor.Bot;
+using Larkmoor.Desktop;
 
 namespace Larkmoor.Sim.Bot;
 
@@ -30,16 +31,19 @@ internal static class BotCommand
         "on the game's 1/60 s frames, and that game is the result. It uses no boosters and takes no " +
         "extra moves when the moves run out. Games run side by side on a pool of threads, each in its own runtime.";
 
+    private const int MostSeeds = 1000;
+    private const int MostJobs = 256;
+    private const long MostRunBytes = 64L * 1024 * 1024;
+
     public static Command Create()
     {
-        var levelOption = new Option<int?>("--level") { Description = "Play only this level." };
+        var levelOption = WholeNumberOption.Create("--level", 1, () => BotLevels.Count);
+        levelOption.Description = "Play only this level.";
         var allOption = new Option<bool>("--all") { Description = $"Play all {BotLevels.Count} levels." };
-        var seedsOption = new Option<int>("--seeds") { Description = "Play on seeds 1 to K.", DefaultValueFactory = _ => 5 };
-        var jobsOption = new Option<int>("--jobs")
-        {
-            Description = "Games played at once, on threads of this process.",
-            DefaultValueFactory = _ => Environment.ProcessorCount,
-        };
+        var seedsOption = WholeNumberOption.Create("--seeds", 1, MostSeeds, 5);
+        seedsOption.Description = "Play on seeds 1 to K.";
+        var jobsOption = WholeNumberOption.Create("--jobs", 1, MostJobs, Math.Min(Environment.ProcessorCount, MostJobs));
+        jobsOption.Description = "Games played at once, on threads of this process.";
         var jsonOption = new Option<bool>("--json") { Description = "Print the results as JSON instead of a table." };
         var chartOption = new Option<FileInfo?>("--chart") { Description = "Also draw the difficulty curve as a PNG to this file." };
         var markdownOption = new Option<FileInfo?>("--markdown") { Description = "Also write the table as Markdown to this file." };
@@ -48,32 +52,33 @@ internal static class BotCommand
         {
             levelOption, allOption, seedsOption, jobsOption, jsonOption, chartOption, markdownOption, fromOption,
         };
+        // Only which options were given is looked at here: a value that did not parse has its own error.
         command.Validators.Add(result =>
         {
-            var level = result.GetValue(levelOption);
-            if ((level is not null) == result.GetValue(allOption) && result.GetResult(fromOption) is null)
+            if ((result.GetResult(levelOption) is not null) == (result.GetResult(allOption) is not null) && result.GetResult(fromOption) is null)
             {
                 result.AddError("Give exactly one of --level or --all.");
-            }
-            if (level is < 1 or > BotLevels.Count)
-            {
-                result.AddError($"--level must be 1 to {BotLevels.Count}.");
-            }
-            if ((result.GetResult(seedsOption) is not null && result.GetValue(seedsOption) < 1)
-                || (result.GetResult(jobsOption) is not null && result.GetValue(jobsOption) < 1))
-            {
-                result.AddError("--seeds and --jobs must be at least 1.");
             }
         });
         command.SetAction(parseResult =>
         {
             var output = parseResult.InvocationConfiguration.Output;
+            var error = parseResult.InvocationConfiguration.Error;
+            if ((SimFiles.OutputProblem(parseResult.GetValue(chartOption), "the chart") ?? SimFiles.OutputProblem(parseResult.GetValue(markdownOption), "the table")) is { } unwritable)
+            {
+                error.WriteLine(unwritable);
+                return SimExit.BadPath;
+            }
             var level = parseResult.GetValue(levelOption);
             List<LevelSummary> summaries;
             List<int> seeds;
             if (parseResult.GetValue(fromOption) is { } earlier)
             {
-                (summaries, seeds) = BotJson.ParseSummary(File.ReadAllText(earlier.FullName));
+                if (!SimFiles.TryRead(earlier, MostRunBytes, out var run, out var problem) || !BotJson.TryParseSummary(run, out summaries, out seeds, out problem))
+                {
+                    error.WriteLine(problem.StartsWith(earlier.ToString(), StringComparison.Ordinal) ? problem : $"{earlier}: {problem}");
+                    return SimExit.BadPath;
+                }
             }
             else
             {

@@ -8,7 +8,25 @@ namespace Larkmoor.Sim.Bot;
 /// <summary>The JSON of a whole run: per level its games, each with the launches it made.</summary>
 internal static class BotJson
 {
+    /// <summary>As <see cref="ParseSummary"/>; false with the reason for a text that is not such a run.</summary>
+    public static bool TryParseSummary(string json, out List<LevelSummary> levels, out List<int> seeds, out string problem)
+    {
+        try
+        {
+            (levels, seeds) = ParseSummary(json);
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            (levels, seeds) = ([], []);
+            problem = "not the --json output of a bot run: " + e.Message.ReplaceLineEndings(" ");
+            return false;
+        }
+    }
+
     /// <summary>Reads back what <see cref="Summary"/> wrote: the seeds and the games of each level.</summary>
+    /// <exception cref="JsonException">and others of the reader when the text is not such a run; see <see cref="TryParseSummary"/>.</exception>
     public static (List<LevelSummary> Levels, List<int> Seeds) ParseSummary(string json)
     {
         using var document = JsonDocument.Parse(json);

@@ -41,6 +41,11 @@ internal static class EditorCommand
                 error.WriteLine(scriptError);
                 return SimExit.BadInput;
             }
+            if (SimFiles.FolderProblem(parseResult.GetValue(levelsDirOption)?.FullName, "levels folder") is { } levelsProblem)
+            {
+                error.WriteLine(levelsProblem);
+                return SimExit.BadPath;
+            }
             if (!FolderInUse.TryHold(parseResult.GetValue(dataDirOption)?.FullName, error, out var held))
             {
                 return FolderInUse.ExitCode;

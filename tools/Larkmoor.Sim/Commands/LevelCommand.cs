@@ -41,12 +41,19 @@ internal static class LevelCommand
         {
             var output = parseResult.InvocationConfiguration.Output;
             var error = parseResult.InvocationConfiguration.Error;
-            var (source, text, readError) = parseResult.GetResult(levelOption) is not null
-                ? ReadResource(levels, parseResult.GetValue(levelOption))
-                : ReadFile(parseResult.GetValue(fileOption)!);
-            if (text is null)
+            if (parseResult.GetValue(fileOption) is { } file)
             {
-                error.WriteLine($"{source}: {readError}");
+                if (!SimFiles.TryRead(file, LevelValidator.MaxFileBytes, out var fileText, out var problem))
+                {
+                    error.WriteLine(problem);
+                    return SimExit.BadPath;
+                }
+                return Summarise(fileText, file.ToString(), loadCatalogue(), output, error);
+            }
+            var source = LevelPaths.ResourcePath(parseResult.GetValue(levelOption));
+            if (levels.LoadText(source) is not { } text)
+            {
+                error.WriteLine($"{source}: no such level resource in {levels.Root}");
                 return SimExit.BadInput;
             }
             return Summarise(text, source, loadCatalogue(), output, error);
@@ -81,24 +88,5 @@ internal static class LevelCommand
         }
         output.WriteLine(LevelSummary.ToJson(map, catalogue));
         return SimExit.Ok;
-    }
-
-    private static (string Source, string? Text, string Error) ReadResource(TextResources levels, int number)
-    {
-        var path = LevelPaths.ResourcePath(number);
-        var text = levels.LoadText(path);
-        return (path, text, $"no such level resource in {levels.Root}");
-    }
-
-    private static (string Source, string? Text, string Error) ReadFile(FileInfo file)
-    {
-        try
-        {
-            return (file.ToString(), File.ReadAllText(file.FullName), "");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return (file.ToString(), null, "cannot read the file: " + ex.Message);
-        }
     }
 }

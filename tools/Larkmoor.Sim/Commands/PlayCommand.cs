@@ -17,6 +17,8 @@ namespace Larkmoor.Sim.Commands;
 /// </summary>
 internal static partial class PlayCommand
 {
+    private const int MostGames = 10_000;
+
     public static Command Create()
     {
         var resources = TextResources.Default();
@@ -55,14 +57,13 @@ internal static partial class PlayCommand
                 + "tap (a tap beside every button, which moves a tutorial on), wait S (S seconds of game time) and buy ID "
                 + "(the shop entry with that id, bought in the level's shop through the store).",
         };
-        var gameOption = new Option<int?>("--game")
-        {
-            Description = "Which level started in the run this game is, from 1 (default 1); the seed and it decide the car bag. "
-                + "With --from-log: the game of the log's last run to replay (default its last).",
-        };
+        var gameOption = Larkmoor.Desktop.WholeNumberOption.Create("--game", 1, () => MostGames);
+        gameOption.Description = "Which level started in the run this game is, from 1 (default 1); the seed and it decide the car bag. "
+            + "With --from-log: the game of the log's last run to replay (default its last).";
         var restOption = new Option<double>("--rest")
         {
             Description = "Game seconds to wait before each step once the game would take it (default 0: at once).",
+            CustomParser = ParseRest,
         };
         var fromLogOption = new Option<FileInfo?>("--from-log")
         {
@@ -95,14 +96,6 @@ internal static partial class PlayCommand
             {
                 result.AddError("Option '--launch' is required.");
             }
-            if (result.GetValue(gameOption) is < 1)
-            {
-                result.AddError("--game must be at least 1.");
-            }
-            if (result.GetValue(restOption) is < 0 or > LaunchList.LongestWait)
-            {
-                result.AddError($"--rest must be 0 to {LaunchList.LongestWait.ToString(CultureInfo.InvariantCulture)} seconds.");
-            }
         });
         command.SetAction(parseResult =>
         {
@@ -122,6 +115,11 @@ internal static partial class PlayCommand
             List<PlayStep> steps;
             if (parseResult.GetValue(fromLogOption) is { } log)
             {
+                if (!log.Exists)
+                {
+                    error.WriteLine($"{log}: cannot read the file: no such file");
+                    return SimExit.BadPath;
+                }
                 if (!LogReplay.TryRead(log.FullName, parseResult.GetValue(gameOption), out var played, out steps, out var logError))
                 {
                     error.WriteLine(logError);
@@ -140,10 +138,23 @@ internal static partial class PlayCommand
                 error.WriteLine("--launch: " + unknown);
                 return SimExit.BadInput;
             }
-            var (source, text, readError) = file is null ? ReadResource(levels, number) : ReadFile(file);
-            if (text is null)
+            var source = file?.ToString() ?? LevelPaths.ResourcePath(number);
+            string text;
+            if (file is not null)
             {
-                error.WriteLine($"{source}: {readError}");
+                if (!SimFiles.TryRead(file, LevelValidator.MaxFileBytes, out text, out var readProblem))
+                {
+                    error.WriteLine(readProblem);
+                    return SimExit.BadPath;
+                }
+            }
+            else if (levels.LoadText(source) is { } resource)
+            {
+                text = resource;
+            }
+            else
+            {
+                error.WriteLine($"{source}: no such level resource in {levels.Root}");
                 return SimExit.BadInput;
             }
             if (!TryLoad(text, source, loadCatalogue(), steps, out var map, out var problem))
@@ -217,22 +228,15 @@ internal static partial class PlayCommand
         return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
     }
 
-    private static (string Source, string? Text, string Error) ReadResource(TextResources levels, int number)
+    private static double ParseRest(ArgumentResult result)
     {
-        var path = LevelPaths.ResourcePath(number);
-        return (path, levels.LoadText(path), $"no such level resource in {levels.Root}");
-    }
-
-    private static (string Source, string? Text, string Error) ReadFile(FileInfo file)
-    {
-        try
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= LaunchList.LongestWait)
         {
-            return (file.ToString(), File.ReadAllText(file.FullName), "");
+            return seconds;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return (file.ToString(), null, "cannot read the file: " + ex.Message);
-        }
+        result.AddError($"--rest must be 0 to {LaunchList.LongestWait.ToString(CultureInfo.InvariantCulture)} seconds, not '{token}'.");
+        return 0;
     }
 
     [GeneratedRegex(@"^Level(\d+)\.json$", RegexOptions.IgnoreCase)]

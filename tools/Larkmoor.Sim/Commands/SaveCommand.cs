@@ -29,7 +29,14 @@ internal static class SaveCommand
         {
             var output = parseResult.InvocationConfiguration.Output;
             var error = parseResult.InvocationConfiguration.Error;
-            var store = CreateStore(parseResult.GetValue(dataDir));
+            var folder = DataFolder.Resolve(parseResult.GetValue(dataDir)).Path;
+            // Showing changes nothing, so a folder that is not there is not made either.
+            if (!Directory.Exists(folder))
+            {
+                error.WriteLine($"missing: no save file at {Path.Combine(folder, PlayerRecordStore.FileName)}{(File.Exists(folder) ? $" ({folder} is a file)" : "")}");
+                return Failed;
+            }
+            var store = CreateStore(folder);
             if (!File.Exists(store.DataPath))
             {
                 error.WriteLine($"missing: no save file at {store.DataPath}");

@@ -13,6 +13,8 @@ namespace Larkmoor.Sim.Commands;
 /// </summary>
 internal static class ShopCommand
 {
+    private const long MostCatalogueBytes = 1024 * 1024;
+
     public static Command Create()
     {
         var fileOption = new Option<FileInfo?>("--file")
@@ -25,15 +27,15 @@ internal static class ShopCommand
             var output = parseResult.InvocationConfiguration.Output;
             var error = parseResult.InvocationConfiguration.Error;
             var file = parseResult.GetValue(fileOption);
-            string? text;
-            try
+            string? text = null;
+            if (file is null)
             {
-                text = file is null ? TextResources.Default().LoadText(ShopCatalogue.ResourcePath) : File.ReadAllText(file.FullName);
+                text = TextResources.Default().LoadText(ShopCatalogue.ResourcePath);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            else if (!SimFiles.TryRead(file, MostCatalogueBytes, out text, out var readProblem))
             {
-                error.WriteLine($"{file}: cannot read the file: {ex.Message}");
-                return SimExit.BadInput;
+                error.WriteLine(readProblem);
+                return SimExit.BadPath;
             }
             var catalogue = ShopCatalogue.Parse(text, out var problem);
             if (problem.Length > 0)

@@ -24,10 +24,16 @@ internal static class FunnelCommand
         command.SetAction(parseResult =>
         {
             var dataDir = parseResult.GetValue(dataDirOption)!;
+            var error = parseResult.InvocationConfiguration.Error;
             if (!dataDir.Exists)
             {
-                parseResult.InvocationConfiguration.Error.WriteLine($"--data-dir: no such folder: {dataDir}");
-                return SimExit.BadInput;
+                error.WriteLine($"--data-dir: no such folder: {dataDir}");
+                return SimExit.BadPath;
+            }
+            if (SimFiles.OutputProblem(parseResult.GetValue(pngOption), "the chart") is { } unwritable)
+            {
+                error.WriteLine(unwritable);
+                return SimExit.BadPath;
             }
             var counts = FunnelReader.Read(dataDir.FullName);
             var output = parseResult.InvocationConfiguration.Output;

@@ -11,10 +11,12 @@ namespace Larkmoor.Sim.Monkey;
 internal static class MonkeyCommand
 {
     public const int Failed = 1;
+    private const int MostInputs = 10_000_000;
 
     public static Command Create()
     {
-        var inputsOption = new Option<int>("--inputs") { Description = "How many inputs to make.", DefaultValueFactory = _ => 1000 };
+        var inputsOption = Larkmoor.Desktop.WholeNumberOption.Create("--inputs", 1, MostInputs, 1000);
+        inputsOption.Description = "How many inputs to make.";
         var seedOption = new Option<int>("--seed") { Description = "Seed of the inputs and of the games.", DefaultValueFactory = _ => 1 };
         var levelsOption = new Option<string?>("--levels") { Description = "Only enter shipped levels A to B (\"A-B\")." };
         var command = new Command("monkey", "Random and aimed inputs over every scene; reports exceptions and locked levels.")
@@ -23,10 +25,6 @@ internal static class MonkeyCommand
         };
         command.Validators.Add(result =>
         {
-            if (result.GetResult(inputsOption) is not null && result.GetValue(inputsOption) < 1)
-            {
-                result.AddError("--inputs must be at least 1.");
-            }
             if (result.GetValue(levelsOption) is { } range && !TryRange(range, out _, out _))
             {
                 result.AddError($"--levels must be A-B with 1 <= A <= B <= {Bot.BotLevels.Count}, is \"{range}\".");

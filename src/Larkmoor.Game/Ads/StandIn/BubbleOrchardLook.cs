@@ -92,7 +92,7 @@ internal static class BubbleOrchardLook
             new Vector2(560f, 46f), 38f, Ink);
         line.Alignment = TextAlignment.Left;
         PopupTemplate.CreateButton(strip, "Play", "button_green", "PLAY", new Vector2(400f, 0f), new Vector2(200f, 96f));
-        var adMark = PopupTemplate.CreateLabel(strip, "AdMark", "Ad", new Vector2(515f, 52f), new Vector2(40f, 30f), 24f, Ink);
+        var adMark = PopupTemplate.CreateLabel(strip, "AdMark", "Ad", new Vector2(512f, 50f), new Vector2(46f, 34f), 28f, Ink);
         adMark.Alignment = TextAlignment.Right;
 
         root.SetActive(false);

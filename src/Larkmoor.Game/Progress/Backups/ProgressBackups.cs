@@ -8,7 +8,8 @@ namespace Larkmoor.Game.Progress.Backups;
 /// <summary>
 /// Copies of the player record in the "backups" folder of the data folder. A copy is read back
 /// exactly as the save is read, and only one that reads cleanly replaces the current record,
-/// after the current record has itself been copied.
+/// after the current record has itself been copied. Only regular files inside a real folder count:
+/// a link, of a copy or of the folder itself, could point anywhere, so it is neither read nor written.
 /// </summary>
 public sealed class ProgressBackups
 {
@@ -36,6 +37,11 @@ public sealed class ProgressBackups
     /// <summary>Writes a copy of the current record named by the local date and time; the path, or why it failed.</summary>
     public BackupOutcome BackUp()
     {
+        if (IsLink(Folder))
+        {
+            log.Error("Backup: " + FolderIsALink);
+            return new BackupOutcome(false, "", FolderIsALink);
+        }
         try
         {
             Directory.CreateDirectory(Folder);
@@ -54,14 +60,30 @@ public sealed class ProgressBackups
     /// <summary>The backups' file names, newest first.</summary>
     public IReadOnlyList<string> List()
     {
-        if (!Directory.Exists(Folder))
+        if (!Directory.Exists(Folder) || IsLink(Folder))
         {
             return [];
         }
         return [.. Directory.EnumerateFiles(Folder, Prefix + "*" + Extension)
+            .Where(path => !IsLink(path))
             .Select(Path.GetFileName)
             .OfType<string>()
             .OrderDescending(StringComparer.Ordinal)];
+    }
+
+    private const string FolderIsALink = "the backups folder is a link; nothing is written through it";
+
+    private static bool IsLink(string path)
+    {
+        try
+        {
+            FileSystemInfo info = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
+            return info.LinkTarget is not null || (info.Exists && info.Attributes.HasFlag(FileAttributes.ReparsePoint));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>
