@@ -4,6 +4,7 @@ using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.UI;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
 
@@ -51,10 +52,13 @@ public sealed partial class GamePlayController
         {
             return;
         }
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new TakeBooster((CarType)index)).Accepted)
+        {
+            return;
+        }
         data.UpdateBooster(entry, -1);
         PlayLog.BoosterTaken(Runtime.Log, (CarType)index);
         isBoosterOnClick = true;
-        moveControll.indexOfBooster = index;
         preCarIndex = moveControll.currentCar;
         moveControll.currentCar = index;
         ShowSlotVehicle(index, "Run");
@@ -75,10 +79,13 @@ public sealed partial class GamePlayController
         {
             return;
         }
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new ReturnBooster()).Accepted)
+        {
+            return;
+        }
         isBoosterOnClick = false;
         DataController.Instance?.UpdateBooster(StockEntry(index), 1);
         PlayLog.BoosterGivenBack(Runtime.Log, (CarType)index);
-        moveControll.indexOfBooster = 0;
         moveControll.currentCar = preCarIndex;
         ShowSlotVehicle(preCarIndex, "Idle");
         moveControll.isBoosters = false;
@@ -114,8 +121,11 @@ public sealed partial class GamePlayController
     {
         AnalyticsController.Instance?.AdsViewed(AdsSource.Free_Booster_InGame);
         moveControll.btnWatchBooster?.SetActive(false);
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new FreeVehicle((CarType)indexBoosterWatch)).Accepted)
+        {
+            return;
+        }
         PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
-        moveControll.indexOfBooster = indexBoosterWatch;
         moveControll.currentCar = indexBoosterWatch;
         moveControll.isBoosters = true;
         ShowSlotVehicle(indexBoosterWatch, "Run");

@@ -103,7 +103,7 @@ internal sealed partial class CarActor
     {
         if (turn.Recording)
         {
-            turn.Record(new SpecialDone(Type, clearedTiles is null ? [] : [.. clearedTiles]));
+            turn.Record(new SpecialDone(Type, Cell, clearedTiles is null ? [] : [.. clearedTiles]));
         }
         clearedTiles?.Clear();
     }

@@ -82,7 +82,7 @@ internal sealed class TrainActor
         turn.Moving++;
         if (turn.Recording)
         {
-            turn.Record(new TrainMoved(Data.Piece, index + Data.Piece, turn.FramesFor(SimPath.Length(Body.Position, points, curved: false) / Speed)));
+            turn.Record(new TrainMoved(Data.Piece, index + Data.Piece, points, turn.FramesFor(SimPath.Length(Body.Position, points, curved: false) / Speed)));
         }
         Body.Add(new SimPath(Body, points, Speed, curved: false, ReachWaypoint)).OnComplete(() => EndDrive(index, callback));
     }

@@ -140,6 +140,10 @@ internal sealed partial class TurnSim
         World.NextOrder();
         var car = new CarActor(this, data, CellWorld(x, y));
         allCars.Add(car);
+        if (recording)
+        {
+            Record(new CarMade(data.Id, type, facing, new Tile(x, y)));
+        }
         return car;
     }
 

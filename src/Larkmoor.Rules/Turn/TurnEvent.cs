@@ -18,6 +18,9 @@ public abstract record TurnEvent
 /// <summary>The offered car flies from the slot to its button's cell, taking <see cref="Frames"/> frames.</summary>
 public sealed record Flew(CarType Car, CarDirection Direction, Tile Cell, int Frames) : TurnEvent;
 
+/// <summary>A car appears on a cell: the launched car where its flight ends, a car an arrow or a bus makes. It joins the board when it is placed.</summary>
+public sealed record CarMade(int Car, CarType Type, CarDirection Direction, Tile Cell) : TurnEvent;
+
 /// <summary>A car is put on a cell and joins the board.</summary>
 public sealed record Placed(int Car, CarType Type, CarDirection Direction, Tile Cell) : TurnEvent;
 
@@ -47,9 +50,10 @@ public sealed record Matched(int Size, IReadOnlyList<Tile> Cars) : TurnEvent;
 
 /// <summary>
 /// Points awarded in a colour (a car type, or 7 for goals and bonuses); the floating number shows
-/// at a world point, or at the moves counter, after <see cref="Delay"/> seconds.
+/// at a world point, or at the moves counter, after <see cref="Delay"/> seconds. <see cref="Bar"/> is
+/// the star bar's fill once this award counts, which it shows when the number has finished.
 /// </summary>
-public sealed record Scored(int Points, string Award, int Colour, Vector2 At, bool AtMoves, float Delay) : TurnEvent;
+public sealed record Scored(int Points, string Award, int Colour, Vector2 At, bool AtMoves, float Delay, float Bar) : TurnEvent;
 
 /// <summary>A goal event on a cell.</summary>
 public sealed record GoalCounted(GoalsElement Element, Tile Cell) : TurnEvent;
@@ -79,14 +83,20 @@ public sealed record CellChanged(Tile Cell) : TurnEvent;
 /// <summary>The virus spreads to a cell.</summary>
 public sealed record VirusSpread(Tile Cell) : TurnEvent;
 
-/// <summary>A special vehicle has done its work on these cells.</summary>
-public sealed record SpecialDone(CarType Vehicle, IReadOnlyList<Tile> Cells) : TurnEvent;
+/// <summary>A special vehicle standing at <see cref="At"/> has done its work; it cleared these cells.</summary>
+public sealed record SpecialDone(CarType Vehicle, Tile At, IReadOnlyList<Tile> Cells) : TurnEvent;
+
+/// <summary>A rainbow bus changes on a cell into the car that completes a line there.</summary>
+public sealed record BusChanged(Tile Cell, CarType Into) : TurnEvent;
 
 /// <summary>The police car sets off along its line, through <see cref="Path"/>, taking <see cref="Frames"/> frames.</summary>
 public sealed record PoliceRan(int Car, IReadOnlyList<Tile> Path, int Frames) : TurnEvent;
 
-/// <summary>A train piece sets off along the track to a track index, taking <see cref="Frames"/> frames.</summary>
-public sealed record TrainMoved(int Piece, int ToIndex, int Frames) : TurnEvent;
+/// <summary>
+/// A train piece sets off through world points to a track index (past the end when it drives out),
+/// taking <see cref="Frames"/> frames.
+/// </summary>
+public sealed record TrainMoved(int Piece, int ToIndex, IReadOnlyList<Vector2> Path, int Frames) : TurnEvent;
 
 /// <summary>The train's head has stopped on a cell.</summary>
 public sealed record TrainStopped(Tile Cell) : TurnEvent;
@@ -103,8 +113,8 @@ public sealed record Landed(int Pad, Tile Cell) : TurnEvent;
 /// <summary>A road roller rolls from one cell to the next.</summary>
 public sealed record Rolled(int Roller, Tile From, Tile To, CarDirection Direction) : TurnEvent;
 
-/// <summary>A road roller has flattened a cell.</summary>
-public sealed record Crushed(Tile Cell) : TurnEvent;
+/// <summary>A road roller rolling one way has flattened a cell.</summary>
+public sealed record Crushed(Tile Cell, CarDirection Direction) : TurnEvent;
 
 /// <summary>The combo word shows.</summary>
 public sealed record Combo(string Word) : TurnEvent;
