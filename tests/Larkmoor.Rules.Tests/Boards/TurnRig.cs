@@ -8,17 +8,22 @@ namespace Larkmoor.Rules.Tests.Boards;
 /// </summary>
 internal static class TurnRig
 {
-    public static IReadOnlyList<TurnEvent> Run(RulesState state, Action<TurnSim> first)
+    /// <summary>Plays <paramref name="first"/> in frame 0, then frames until the board rests; the turn is handed back to look into.</summary>
+    public static TurnSim Run(RulesState state, Action<TurnSim> first)
     {
         var sim = new TurnSim(state, record: true);
         sim.Play(() => first(sim));
-        return sim.Events;
+        return sim;
     }
 
     /// <summary>One full scan, and the clearing it starts played to its end.</summary>
-    public static IReadOnlyList<TurnEvent> ScanAndClear(RulesState state) => Run(state, sim => sim.Matcher.FindAllMatches(null));
+    public static IReadOnlyList<TurnEvent> ScanAndClear(RulesState state) => Run(state, sim => sim.Matcher.FindAllMatches(null)).Events;
 
     /// <summary>A script that waits as the rules' sequences wait (seconds, frames, conditions).</summary>
-    public static IReadOnlyList<TurnEvent> Script(RulesState state, Func<TurnSim, IEnumerable<object?>> script) =>
+    public static TurnSim Script(RulesState state, Func<TurnSim, IEnumerable<object?>> script) =>
         Run(state, sim => sim.Game.StartSequence(script(sim).GetEnumerator()));
+
+    /// <summary>A launch from the button of (x, y) as the rules take it, for scripts that add to the turn.</summary>
+    public static void Launch(TurnSim sim, int x, int y) =>
+        sim.Game.Launch(new Tile(x, y), sim.State.CellAt(x, y).ButtonDirection);
 }
