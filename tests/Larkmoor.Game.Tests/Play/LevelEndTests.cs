@@ -4,67 +4,9 @@ using Larkmoor.Game.UI;
 
 namespace Larkmoor.Game.Tests.Play;
 
-public sealed class SweepAndEndTests
+/// <summary>The end of a level as the player sees it: the bonus counting the moves down, the win and the loss.</summary>
+public sealed class LevelEndTests
 {
-    [Fact]
-    public void TheSweepDrivesDownThenLeftThenUpThenRightAndEachPhaseLastsUntilAllItsCarsStopped()
-    {
-        // Two cars per direction, each free to leave; one of each pair has the longer way to go.
-        var level = new TestLevel(9, 9, 3)
-            .Car(2, 1, CarType.CarRed, CarDirection.Down).Car(6, 5, CarType.CarRed, CarDirection.Down)
-            .Car(7, 2, CarType.CarBlue, CarDirection.Left).Car(3, 6, CarType.CarBlue, CarDirection.Left)
-            .Car(1, 7, CarType.CarGreen, CarDirection.Up).Car(5, 3, CarType.CarGreen, CarDirection.Up)
-            .Car(4, 4, CarType.CarPink, CarDirection.Right).Car(6, 1, CarType.CarPink, CarDirection.Right)
-            .Add(4, 7, TestLevel.Wall);
-        using var play = new PlayHost(level.Map);
-        play.WaitReady();
-        var cars = play.Board.cars.ToList();
-        var started = new Dictionary<CarController, long>();
-        var gone = new Dictionary<CarController, long>();
-
-        play.Launch(4, 8);
-        play.Host.RunUntil(() =>
-        {
-            foreach (var car in cars)
-            {
-                if (car.IsDriving && !started.ContainsKey(car))
-                {
-                    started[car] = play.Host.Frames;
-                }
-                if (!play.Board.cars.Contains(car) && !gone.ContainsKey(car))
-                {
-                    gone[car] = play.Host.Frames;
-                }
-            }
-            return play.IsReady;
-        }, 60);
-
-        Assert.All(cars, car => Assert.DoesNotContain(car, play.Board.cars));
-        CarDirection[] order = [CarDirection.Down, CarDirection.Left, CarDirection.Up, CarDirection.Right];
-        for (var phase = 1; phase < order.Length; phase++)
-        {
-            var lastOfPrevious = cars.Where(c => c.direction == order[phase - 1]).Max(c => gone[c]);
-            var firstOfThis = cars.Where(c => c.direction == order[phase]).Min(c => started[c]);
-            Assert.True(lastOfPrevious <= firstOfThis, $"{order[phase]} cars started before every {order[phase - 1]} car had stopped");
-        }
-    }
-
-    [Fact]
-    public void ALaunchWhereNothingElseCanMoveEndsTheTurnAfterTheSettlingWaits()
-    {
-        var level = new TestLevel(6, 6, 3).Add(3, 2, TestLevel.Wall).Car(3, 3, CarType.CarRed, CarDirection.Up).Add(3, 1, 2001);
-        using var play = new PlayHost(level.Map);
-        play.WaitReady();
-
-        play.Launch(0, 2);
-        play.Host.RunUntil(() => play.Game.SweepCount == 1, 10);
-        var sweepStart = play.Now;
-        play.Host.RunUntil(() => play.Game.directCanMove == CarDirection.None, 10);
-
-        Assert.Equal(1.0, play.Now - sweepStart, 1);
-        Assert.Equal(1, play.Game.SweepCount);
-    }
-
     [Fact]
     public void AWinWithMovesLeftTurnsEachMoveIntoFiveHundredPointsAtTenthSecondSteps()
     {

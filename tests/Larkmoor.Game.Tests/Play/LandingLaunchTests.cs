@@ -4,11 +4,11 @@ using Larkmoor.Game.Play;
 
 namespace Larkmoor.Game.Tests.Play;
 
-/// <summary>Every goal flight counted up is counted down, so the end test of a move always runs.</summary>
-public sealed class GoalFlightCountTests
+/// <summary>The buttons stay shut while a helicopter lands, and open again once its turn has played.</summary>
+public sealed class LandingLaunchTests
 {
     [Fact]
-    public void ALaunchWaitsForALandingHelicopterAndItsGoalFlightThenLeavesTheLevelPlayable()
+    public void ATapWhileAHelicopterLandsLaunchesNothingAndTheLevelPlaysOnOnceItHasLanded()
     {
         // The first pad is free, the second has a wall on it; a snow cover lies on row 3.
         var level = new TestLevel(9, 7, 5, WinType.HelicopterPark).Add(6, 3, TestLevel.Wall).Add(3, 3, ContentIds.Snow).Parked(7, 1);
@@ -19,7 +19,6 @@ public sealed class GoalFlightCountTests
         play.Host.RunUntil(() => play.Host.Runtime.FindObjectsOfType<Helicopter>().Count == 1, 10, "the helicopter sent");
         var helicopter = Assert.Single(play.Host.Runtime.FindObjectsOfType<Helicopter>());
         Assert.True(helicopter.IsFlying);
-        play.Queue.currentCar = (int)CarType.Police;
         play.Host.Tap(play.Button(0, 3).GameObject);
         Assert.Equal(4, play.Game.moveCount);
         Assert.True(play.LaunchVehicle(CarType.Police, 0, 3));
@@ -27,7 +26,7 @@ public sealed class GoalFlightCountTests
         play.Host.RunUntil(() => !play.Board.allTiles[3, 3].isSnow, 10, "the snow");
 
         play.WaitReady();
-        Assert.Equal(0, GoalsController.Instance!.GoalsCountInOneMove);
+        Assert.False(play.Game.IsInGoal);
         Assert.Equal(1, play.Queue.currentTarNum);
         Assert.True(play.Turn(0, 5));
         Assert.Equal(2, play.Game.moveCount);
