@@ -61,6 +61,7 @@ public sealed partial class GamePlayController
         isBoosterOnClick = true;
         preCarIndex = moveControll.currentCar;
         moveControll.currentCar = index;
+        GameEvents.Record("offer", "car", (CarType)index, "vehicle", true);
         ShowSlotVehicle(index, "Run");
         moveControll.isBoosters = true;
         moveControll.ChangBackground(index);
@@ -87,6 +88,7 @@ public sealed partial class GamePlayController
         DataController.Instance?.UpdateBooster(StockEntry(index), 1);
         PlayLog.BoosterGivenBack(Runtime.Log, (CarType)index);
         moveControll.currentCar = preCarIndex;
+        GameEvents.Record("offer", "car", (CarType)preCarIndex, "vehicle", false);
         ShowSlotVehicle(preCarIndex, "Idle");
         moveControll.isBoosters = false;
         moveControll.ChangBackground(preCarIndex + 1);
@@ -127,6 +129,7 @@ public sealed partial class GamePlayController
         }
         PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
         moveControll.currentCar = indexBoosterWatch;
+        GameEvents.Record("offer", "car", (CarType)indexBoosterWatch, "vehicle", true);
         moveControll.isBoosters = true;
         ShowSlotVehicle(indexBoosterWatch, "Run");
         moveControll.ChangBackground(indexBoosterWatch);

@@ -74,8 +74,15 @@ public enum GoalItem
 /// <summary>The target counter moves.</summary>
 public sealed record TargetChanged(int Progress) : TurnEvent;
 
-/// <summary>A lock or sleep on a cell opens.</summary>
-public sealed record Unlocked(Tile Cell) : TurnEvent;
+/// <summary>A lock on a cell opens: a wheel lock, a sleep lock, or a barrier by its head.</summary>
+public sealed record Unlocked(Tile Cell, LockKind Lock) : TurnEvent;
+
+public enum LockKind
+{
+    Wheel,
+    Sleep,
+    Barrier,
+}
 
 /// <summary>A cell's look changes: cones hit, snow gone, grass grown, a wreck mended, a barrier opened, a lock shown.</summary>
 public sealed record CellChanged(Tile Cell) : TurnEvent;
