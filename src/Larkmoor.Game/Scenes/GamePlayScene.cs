@@ -31,6 +31,7 @@ public static class GamePlayScene
 
         var controllers = runtime.Create("GamePlayController");
         var game = controllers.AddComponent<GamePlayController>();
+        game.turnPlayer = controllers.AddComponent<TurnPlayer>();
         controllers.AddComponent<GoalsController>();
         controllers.AddComponent<ScoreController>();
         var matcher = controllers.AddComponent<FindMatches>();

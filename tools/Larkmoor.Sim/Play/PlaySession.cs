@@ -211,7 +211,7 @@ internal sealed partial class PlaySession : IDisposable
             Bag = game.Rules?.Queue.Bag.Select(OfferedName).ToList() ?? [],
             Gauge = new GaugeState(game.moveControll.flueCount,
                 game.Rules is { Queue.EarnedVehicle: not 0 } rules ? OfferedName(rules.Queue.EarnedVehicle) : null),
-            NoMatchTurns = game.countOfNoMatch,
+            NoMatchTurns = game.Rules?.TurnsWithoutMatch ?? 0,
         };
     }
 
