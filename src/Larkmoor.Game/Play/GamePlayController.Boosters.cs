@@ -123,16 +123,25 @@ public sealed partial class GamePlayController
     {
         AnalyticsController.Instance?.AdsViewed(AdsSource.Free_Booster_InGame);
         moveControll.btnWatchBooster?.SetActive(false);
-        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new FreeVehicle((CarType)indexBoosterWatch)).Accepted)
+        if (PutVehicleInSlot((CarType)indexBoosterWatch))
         {
-            return;
+            PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
         }
-        PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
-        moveControll.currentCar = indexBoosterWatch;
-        GameEvents.Record("offer", "car", (CarType)indexBoosterWatch, "vehicle", true);
+    }
+
+    /// <summary>A vehicle earned outside the stock takes the slot's place; false when the rules take none now.</summary>
+    public bool PutVehicleInSlot(CarType vehicle)
+    {
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new FreeVehicle(vehicle)).Accepted)
+        {
+            return false;
+        }
+        moveControll.currentCar = (int)vehicle;
+        GameEvents.Record("offer", "car", vehicle, "vehicle", true);
         moveControll.isBoosters = true;
-        ShowSlotVehicle(indexBoosterWatch, "Run");
-        moveControll.ChangBackground(indexBoosterWatch);
+        ShowSlotVehicle((int)vehicle, "Run");
+        moveControll.ChangBackground((int)vehicle);
+        return true;
     }
 
     private void ShowSlotVehicle(int carType, string state)
