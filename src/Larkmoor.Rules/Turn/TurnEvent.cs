@@ -13,6 +13,15 @@ public abstract record TurnEvent
 
     /// <summary>Game seconds since the action was taken; frames while the game is halted add none.</summary>
     public double Time { get; internal set; }
+
+    /// <summary>This event at a frame of a turn written by hand, with that frame's game time.</summary>
+    public TurnEvent AtFrame(int frame)
+    {
+        var copy = this with { };
+        copy.Frame = frame;
+        copy.Time = frame * Sim.SimClock.FrameSeconds;
+        return copy;
+    }
 }
 
 /// <summary>The offered car flies from the slot to its button's cell, taking <see cref="Frames"/> frames.</summary>
