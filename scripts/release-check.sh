@@ -69,10 +69,12 @@ entry_validates() { desktop-file-validate "$linux_release/larkmoor.desktop"; }
 
 metainfo_validates() { appstreamcli validate --no-net "$linux_release/org.larkmoor.Larkmoor.metainfo.xml"; }
 
-# A home folder whose path has a space, with one icon cache of its own (refreshed, never made).
+# A home folder whose path has a space, with another program's icon and an icon cache of its own
+# (refreshed, never made).
 install_then_uninstall() {
   local home="$work/a home"
-  mkdir -p "$home/.local/share/icons/hicolor"
+  mkdir -p "$home/.local/share/icons/hicolor/48x48/apps"
+  cp packaging/icons/hicolor/48x48/apps/larkmoor.png "$home/.local/share/icons/hicolor/48x48/apps/other.png"
   : >"$home/.local/share/icons/hicolor/icon-theme.cache"
   (cd "$home" && find . | sort) >"$work/before.txt"
   HOME="$home" XDG_DATA_HOME= sh "$linux_release/install.sh" || return 1

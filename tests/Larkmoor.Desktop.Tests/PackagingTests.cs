@@ -39,7 +39,10 @@ public sealed class PackagingTests : IDisposable
         var cache = Path.Combine(home, ".local", "share", "icons", "hicolor", "icon-theme.cache");
         if (iconCache)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
+            // Another program's icon and the cache the user keeps of it, as a desktop home has.
+            var other = Path.Combine(home, ".local", "share", "icons", "hicolor", "48x48", "apps", "other.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(other)!);
+            File.Copy(Path.Combine(Packaging, "icons", "hicolor", "48x48", "apps", "larkmoor.png"), other);
             File.WriteAllText(cache, "");
         }
         var before = Tree(home);

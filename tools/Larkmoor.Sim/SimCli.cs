@@ -4,6 +4,7 @@ using Larkmoor.Sim.Bot;
 using Larkmoor.Sim.Commands;
 using Larkmoor.Sim.Funnel;
 using Larkmoor.Sim.Monkey;
+using Larkmoor.Sim.Oracle;
 
 namespace Larkmoor.Sim;
 
@@ -22,6 +23,7 @@ internal static class SimCli
         FunnelCommand.Create(),
         ShopCommand.Create(),
         MonkeyCommand.Create(),
+        OracleCommand.Create(),
     }, "bot", BotCommand.Strategy);
 
     public static int Run(RootCommand root, string[] args, TextWriter output, TextWriter error)

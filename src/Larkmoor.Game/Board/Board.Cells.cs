@@ -26,6 +26,14 @@ public sealed partial class Board
                 tile.Show(cell);
             }
         }
+        foreach (var car in state.Cars)
+        {
+            if (CarById(car.Id) is { } view)
+            {
+                view.direction = car.Direction;
+                view.isLockWheel = car.Held;
+            }
+        }
     }
 
     /// <summary>A cell as a frame of the turn left it.</summary>

@@ -26,6 +26,9 @@ public sealed partial class Board
     private const float BarSeconds = 0.5f;
     private static readonly string[] FloorPictures = ["floor_dark", "floor_light"];
 
+    /// <summary>The level's place among the levels started in the run, which with the seed decides its cars.</summary>
+    public int play;
+
     private readonly List<GameObject> wheelLocksToShow = [];
     private bool levelRead;
     private int placedCars;
@@ -67,7 +70,7 @@ public sealed partial class Board
         BuildPads();
         SlideIn();
         yield return Wait.Seconds(0.7f);
-        rules = Larkmoor.Rules.Turn.Rules.Start(myMap, mapData.Facts, new GameStart(StaticData.LevelCurrent, Runtime.Seed, 0, StaticData.Plays - 1));
+        rules = Larkmoor.Rules.Turn.Rules.Start(myMap, mapData.Facts, new GameStart(StaticData.LevelCurrent, Runtime.Seed, 0, play));
         foreach (var item in myMap.mapIds)
         {
             GenTileButton(item.tile, item.idContent);

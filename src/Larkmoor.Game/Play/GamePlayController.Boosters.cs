@@ -61,6 +61,7 @@ public sealed partial class GamePlayController
         isBoosterOnClick = true;
         preCarIndex = moveControll.currentCar;
         moveControll.currentCar = index;
+        GameEvents.Record("offer", "car", (CarType)index, "vehicle", true);
         ShowSlotVehicle(index, "Run");
         moveControll.isBoosters = true;
         moveControll.ChangBackground(index);
@@ -87,6 +88,7 @@ public sealed partial class GamePlayController
         DataController.Instance?.UpdateBooster(StockEntry(index), 1);
         PlayLog.BoosterGivenBack(Runtime.Log, (CarType)index);
         moveControll.currentCar = preCarIndex;
+        GameEvents.Record("offer", "car", (CarType)preCarIndex, "vehicle", false);
         ShowSlotVehicle(preCarIndex, "Idle");
         moveControll.isBoosters = false;
         moveControll.ChangBackground(preCarIndex + 1);
@@ -121,15 +123,25 @@ public sealed partial class GamePlayController
     {
         AnalyticsController.Instance?.AdsViewed(AdsSource.Free_Booster_InGame);
         moveControll.btnWatchBooster?.SetActive(false);
-        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new FreeVehicle((CarType)indexBoosterWatch)).Accepted)
+        if (PutVehicleInSlot((CarType)indexBoosterWatch))
         {
-            return;
+            PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
         }
-        PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
-        moveControll.currentCar = indexBoosterWatch;
+    }
+
+    /// <summary>A vehicle earned outside the stock takes the slot's place; false when the rules take none now.</summary>
+    public bool PutVehicleInSlot(CarType vehicle)
+    {
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new FreeVehicle(vehicle)).Accepted)
+        {
+            return false;
+        }
+        moveControll.currentCar = (int)vehicle;
+        GameEvents.Record("offer", "car", vehicle, "vehicle", true);
         moveControll.isBoosters = true;
-        ShowSlotVehicle(indexBoosterWatch, "Run");
-        moveControll.ChangBackground(indexBoosterWatch);
+        ShowSlotVehicle((int)vehicle, "Run");
+        moveControll.ChangBackground((int)vehicle);
+        return true;
     }
 
     private void ShowSlotVehicle(int carType, string state)

@@ -52,6 +52,7 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
     {
         GameSfx.PlayMusic(GameSfx.Music);
         TutorialsController.Instance?.SetTutorialsInLevel();
+        LogStart();
         if (!isStartTut)
         {
             board.StartGame();

@@ -109,6 +109,7 @@ public sealed partial class MoveController : Component
             }
         }
         levelTxt.Text = "Level " + StaticData.LevelCurrent;
+        GameEvents.Record("offer", "car", (CarType)rules.Queue.Offered, "vehicle", rules.Queue.OffersVehicle);
         SlideIn(rules.Queue.Offered, rules.Queue.OffersVehicle);
     }
 

@@ -7,7 +7,7 @@ using Larkmoor.Game.UI;
 namespace Larkmoor.Game.Play;
 
 /// <summary>
-/// A designer's shortcut for looking at the end-of-level screens: once the level takes its first
+/// A designer's shortcut for looking at the end-of-level screens: once the level would take its first
 /// launch it wins, loses, runs out of moves, pauses or takes a booster, the way play would.
 /// "free" only shows the free-vehicle button, to look at where it stands; its vehicle is the game
 /// loop's to choose.
@@ -29,7 +29,7 @@ public sealed class PlayPreview : Component
 
     protected override void Update()
     {
-        if (GamePlayController.Instance is not { IsGameStart: true, gameState: GameState.wait } game
+        if (GamePlayController.Instance is not { IsGameStart: true, gameState: GameState.wait, IsAtRest: true } game
             || game.moveControll.currentCar < 0 || DataController.Instance is not { IsLoaded: true } data)
         {
             return;

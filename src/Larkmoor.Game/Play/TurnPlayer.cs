@@ -65,13 +65,10 @@ public sealed partial class TurnPlayer : Component
             IsPlaying = false;
             OpenInput();
         }
-        if (next >= events.Count)
+        if (next >= events.Count && (current.InputOpens is null || !IsPlaying))
         {
-            if (current.InputOpens is null)
-            {
-                // The level ended or waits for the player's answer; nothing opens the buttons.
-                IsPlaying = false;
-            }
+            // Played out; a turn that ended the level or waits for the player's answer opens nothing.
+            IsPlaying = false;
             turn = null;
         }
     }

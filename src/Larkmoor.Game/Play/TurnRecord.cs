@@ -1,3 +1,4 @@
+using Larkmoor.Game.Core;
 using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
@@ -13,6 +14,36 @@ internal static class TurnRecord
         }
         switch (e)
         {
+            case Placed placed:
+                GameEvents.Record("car", "type", placed.Type, "direction", placed.Direction, "cell", placed.Cell);
+                break;
+            case Drove drove:
+                GameEvents.Record("drive", "type", drove.Type, "from", drove.From, "to", drove.To);
+                break;
+            case Turned turned:
+                GameEvents.Record("turn", "cell", turned.Cell, "direction", turned.Direction);
+                break;
+            case Left left:
+                GameEvents.Record("out", "type", left.Type, "cell", left.Cell);
+                break;
+            case Cleared cleared:
+                GameEvents.Record("clear", "type", cleared.Type, "cell", cleared.Cell);
+                break;
+            case Unlocked unlocked:
+                GameEvents.Record("unlock", "cell", unlocked.Cell, "lock", unlocked.Lock.ToString().ToLowerInvariant());
+                break;
+            case TargetChanged target:
+                GameEvents.Record("target", "value", target.Progress);
+                break;
+            case Offered offered:
+                GameEvents.Record("offer", "car", (CarType)offered.Car, "vehicle", offered.Vehicle);
+                break;
+            case Won:
+                GameEvents.Record("won");
+                break;
+            case OutOfMoves:
+                GameEvents.Record("nomoves");
+                break;
             case Matched matched:
                 GameEvents.Record("match", ("size", matched.Size), ("cars", matched.Cars));
                 break;

@@ -170,6 +170,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         {
             return;
         }
+        GameEvents.Record("lost");
         var panel = game.WinPanel;
         if (panel.txtTitle is not null)
         {

@@ -87,15 +87,15 @@ internal sealed partial class CarActor
         {
             return;
         }
+        if (turn.Recording)
+        {
+            turn.Record(new Unlocked(tile, LockKind.Sleep));
+        }
         ref var cell = ref board.Cell(tile.width, tile.height);
         cell.Lock = false;
         cell.Sleep = false;
         board.HideEntry(tile, marker);
         held.IsLockWheel = false;
-        if (turn.Recording)
-        {
-            turn.Record(new Unlocked(tile));
-        }
         (clearedTiles ??= []).Add(tile);
     }
 

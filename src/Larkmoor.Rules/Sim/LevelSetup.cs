@@ -133,7 +133,8 @@ internal static class LevelSetup
         var order = NextItemOrder(state);
         ref var cell = ref state.At(tile.width, tile.height);
         var car = ContentIds.IsCar(id) ? state.NextCarId++ : 0;
-        cell.Entries = [.. cell.Entries, new CellEntry(id, car, id != ContentIds.WheelLock, order)];
+        // Wheel locks show once every car has dropped in, before the first turn.
+        cell.Entries = [.. cell.Entries, new CellEntry(id, car, true, order)];
         cell.LastId = id;
         CountTarget(state, id);
         if (id == ContentIds.Virus)

@@ -112,12 +112,9 @@ internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.Wor
         {
             return;
         }
+        // The stars follow the score at once; only the bar takes its time to fill.
         var currentStar = MathF.Min(data.BarScore / data.Thresholds[2], 1f);
-        if (currentStar > 0f)
-        {
-            double f = currentStar;
-            data.Stars = StarRules.StarsFor(f, currentStar, data.Stars);
-        }
+        data.Stars = StarRules.StarsFor(currentStar, currentStar, data.Stars);
     }
 
     /// <summary>A floating number hides itself when it is done, so hidden ones are used again.</summary>

@@ -110,7 +110,7 @@ internal sealed class TrainActor
             }
             if (Data.TrackIndex == track.Length - 1)
             {
-                game.IsWin = true;
+                game.SetWon();
                 lsPoint = [turn.CellWorld(cell.width, cell.height)];
                 if (turn.Recording)
                 {

@@ -13,6 +13,15 @@ public abstract record TurnEvent
 
     /// <summary>Game seconds since the action was taken; frames while the game is halted add none.</summary>
     public double Time { get; internal set; }
+
+    /// <summary>This event at a frame of a turn written by hand, with that frame's game time.</summary>
+    public TurnEvent AtFrame(int frame)
+    {
+        var copy = this with { };
+        copy.Frame = frame;
+        copy.Time = frame * Sim.SimClock.FrameSeconds;
+        return copy;
+    }
 }
 
 /// <summary>The offered car flies from the slot to its button's cell, taking <see cref="Frames"/> frames.</summary>
@@ -74,8 +83,15 @@ public enum GoalItem
 /// <summary>The target counter moves.</summary>
 public sealed record TargetChanged(int Progress) : TurnEvent;
 
-/// <summary>A lock or sleep on a cell opens.</summary>
-public sealed record Unlocked(Tile Cell) : TurnEvent;
+/// <summary>A lock on a cell opens: a wheel lock, a sleep lock, or a barrier by its head.</summary>
+public sealed record Unlocked(Tile Cell, LockKind Lock) : TurnEvent;
+
+public enum LockKind
+{
+    Wheel,
+    Sleep,
+    Barrier,
+}
 
 /// <summary>A cell's look changes: cones hit, snow gone, grass grown, a wreck mended, a barrier opened, a lock shown.</summary>
 public sealed record CellChanged(Tile Cell) : TurnEvent;

@@ -16,6 +16,10 @@ public sealed class TurnResult
 
     public static TurnResult Refused { get; } = new(false, [], null, 0, 0, false);
 
+    /// <summary>A turn written by hand (events placed with <see cref="TurnEvent.AtFrame"/>) whose buttons open at a frame.</summary>
+    public static TurnResult Written(IReadOnlyList<TurnEvent> events, int inputOpens) =>
+        new(true, events, inputOpens, (inputOpens - 1) * Sim.SimClock.FrameSeconds, events.Count == 0 ? 0 : events[^1].Frame, false);
+
     /// <summary>A change of the slot that takes no time.</summary>
     internal static TurnResult Taken { get; } = new(true, [], 0, 0, 0, false);
 

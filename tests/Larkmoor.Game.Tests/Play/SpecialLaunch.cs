@@ -6,12 +6,11 @@ namespace Larkmoor.Game.Tests.Play;
 /// <summary>Putting a special vehicle into the slot, as a booster would, and reading what it did.</summary>
 internal static class SpecialLaunch
 {
-    /// <summary>Puts <paramref name="vehicle"/> into the slot, as a watched video would, and launches it from the button of the cell.</summary>
+    /// <summary>Offers <paramref name="vehicle"/> instead of the slot's car and launches it from the button of the cell.</summary>
     public static bool LaunchVehicle(this PlayHost play, CarType vehicle, int x, int y)
     {
         play.WaitReady();
-        Assert.True(Larkmoor.Rules.Turn.Rules.Apply(play.Game.Rules!, new Larkmoor.Rules.Turn.FreeVehicle(vehicle)).Accepted);
-        play.Queue.currentCar = (int)vehicle;
+        Assert.True(play.Game.PutVehicleInSlot(vehicle));
         return play.Launch(x, y);
     }
 

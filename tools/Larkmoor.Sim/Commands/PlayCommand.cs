@@ -46,6 +46,11 @@ internal static partial class PlayCommand
             Description = "on or off: whether the level's tutorial runs (default: when --player-level is the level played).",
         };
         tutorialOption.AcceptOnlyFromAmong("on", "off");
+        var coinsOption = new Option<int?>("--coins") { Description = "The player's coins when the level starts (default the record's)." };
+        var boostersOption = new Option<string?>("--boosters")
+        {
+            Description = "The player's boosters when the level starts, RainBow,TowTruck,Police (for example 1,0,2; default the record's).",
+        };
         var dataDirOption = new Option<DirectoryInfo?>("--data-dir")
         {
             Description = "Data folder of the player's files; a fresh temporary one when absent.",
@@ -71,7 +76,8 @@ internal static partial class PlayCommand
         };
         var command = new Command("play", "Play a level headlessly through the game and print each turn as JSON.")
         {
-            levelOption, fileOption, seedOption, playerLevelOption, tutorialOption, dataDirOption, launchOption, gameOption, restOption, fromLogOption,
+            levelOption, fileOption, seedOption, playerLevelOption, tutorialOption, coinsOption, boostersOption, dataDirOption, launchOption,
+            gameOption, restOption, fromLogOption,
         };
         var reports = new Larkmoor.Desktop.ReportOptions();
         reports.AddTo(command);
@@ -96,6 +102,10 @@ internal static partial class PlayCommand
             {
                 result.AddError("Option '--launch' is required.");
             }
+            if (result.GetValue(boostersOption) is { } stock && BoosterStock(stock) is null)
+            {
+                result.AddError($"--boosters expects three counts written R,T,P, not '{stock}'.");
+            }
         });
         command.SetAction(parseResult =>
         {
@@ -106,6 +116,8 @@ internal static partial class PlayCommand
                 Game = parseResult.GetValue(gameOption) ?? 1,
                 PlayerLevel = parseResult.GetValue(playerLevelOption),
                 Tutorial = parseResult.GetValue(tutorialOption) is { } tutorial ? tutorial == "on" : null,
+                Coins = parseResult.GetValue(coinsOption),
+                Boosters = parseResult.GetValue(boostersOption) is { } stock ? BoosterStock(stock) : null,
                 RestSeconds = parseResult.GetValue(restOption),
                 DataDir = parseResult.GetValue(dataDirOption)?.FullName,
                 Settings = Larkmoor.Game.Shop.Store.StoreOutcome.WithSetting(reports.Read(parseResult), parseResult.GetValue(storeOption)),
@@ -173,16 +185,33 @@ internal static partial class PlayCommand
         return command;
     }
 
-    public static string Play(Map map, string source, int number, PlaySetup setup, IReadOnlyList<PlayStep> steps)
+    /// <summary>Three booster counts written "R,T,P"; none when the text is not that.</summary>
+    public static int[]? BoosterStock(string text)
+    {
+        var parts = text.Split(',');
+        var counts = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out counts[i]))
+            {
+                return null;
+            }
+        }
+        return counts.Length == 3 ? counts : null;
+    }
+
+    /// <param name="indented">One value a line for reading; a recording keeps the run on one line.</param>
+    public static string Play(Map map, string source, int number, PlaySetup setup, IReadOnlyList<PlayStep> steps, bool indented = true)
     {
         using var session = new PlaySession(map, source, number, setup);
+        var intro = session.Intro();
         var turns = new List<PlayTurn>();
         foreach (var step in steps)
         {
             turns.Add(step.IsLaunch ? session.Launch(step.Cell) : session.Act(step));
         }
         session.Settle();
-        return PlayReport.ToJson(session.Result, turns, session.Final(), session.Record());
+        return PlayReport.ToJson(session.Result, intro, turns, session.Final(), session.Record(), indented);
     }
 
     private static bool TryLoad(string text, string source, MapScriptable catalogue, List<PlayStep> steps, out Map map, out string problem)

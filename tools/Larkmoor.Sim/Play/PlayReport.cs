@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
@@ -8,13 +9,18 @@ namespace Larkmoor.Sim.Play;
 /// <summary>Writes the result of a play run as one JSON object.</summary>
 internal static class PlayReport
 {
-    public static string ToJson(string result, IReadOnlyList<PlayTurn> turns, PlayTurn final, PlayRecord record)
+    /// <param name="indented">One value a line for reading; a recording keeps a run on one line.</param>
+    /// <param name="intro">What happened before the first step, its frames counted from the run's first frame.</param>
+    public static string ToJson(string result, IReadOnlyList<GameEvent> intro, IReadOnlyList<PlayTurn> turns, PlayTurn final, PlayRecord record,
+        bool indented = true)
     {
         using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = indented, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             writer.WriteStartObject();
             writer.WriteString("result", result);
+            writer.WritePropertyName("intro");
+            WriteEvents(writer, intro, 0);
             writer.WriteStartArray("turns");
             foreach (var turn in turns)
             {
@@ -34,7 +40,16 @@ internal static class PlayReport
                     writer.WriteString("offered", turn.Offered);
                 }
                 WriteState(writer, turn);
-                WriteEvents(writer, turn.Events);
+                if (turn.InputOpens is { } opens)
+                {
+                    writer.WriteNumber("inputOpens", opens);
+                }
+                else
+                {
+                    writer.WriteNull("inputOpens");
+                }
+                writer.WritePropertyName("events");
+                WriteEvents(writer, turn.Events, turn.Frame);
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
@@ -48,13 +63,15 @@ internal static class PlayReport
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    private static void WriteEvents(Utf8JsonWriter writer, IReadOnlyList<GameEvent> events)
+    /// <summary>Each event with its frame, counted from the step's frame 0 (earlier events count below 0).</summary>
+    private static void WriteEvents(Utf8JsonWriter writer, IReadOnlyList<GameEvent> events, long frame0)
     {
-        writer.WriteStartArray("events");
+        writer.WriteStartArray();
         foreach (var e in events)
         {
             writer.WriteStartObject();
             writer.WriteString("kind", e.Kind);
+            writer.WriteNumber("frame", e.Frame - frame0);
             foreach (var (key, value) in e.Fields)
             {
                 writer.WritePropertyName(key);
@@ -119,6 +136,15 @@ internal static class PlayReport
         writer.WriteNumberValue(state.TargetProgress);
         writer.WriteNumberValue(state.TargetTotal);
         writer.WriteEndArray();
+        writer.WriteNumber("noMatchTurns", state.NoMatchTurns);
+        writer.WritePropertyName("cells");
+        WriteValue(writer, state.Cells);
+        writer.WritePropertyName("bag");
+        WriteValue(writer, state.Bag);
+        writer.WriteStartObject("gauge");
+        writer.WriteNumber("count", state.Gauge.Count);
+        writer.WriteString("vehicle", state.Gauge.Vehicle);
+        writer.WriteEndObject();
         writer.WriteStartArray("cars");
         foreach (var car in state.Cars)
         {

@@ -31,6 +31,7 @@ internal sealed partial class PlaySession
             TapThroughLines();
             Rest();
         }
+        stepFrame = host.Frames;
         var accepted = action switch
         {
             LaunchList.Wait => WaitGameSeconds(step.Seconds),

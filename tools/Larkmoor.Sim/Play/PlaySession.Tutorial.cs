@@ -35,30 +35,18 @@ internal sealed partial class PlaySession
         {
             if (tutorial.FocusCell != cell || FindButton(game.board, cell) is not { } focused)
             {
+                stepFrame = host.Frames;
                 return false;
             }
-            var moves = game.CountMoveCurrent;
-            host.Tap(focused.GameObject);
-            var reached = game.CountMoveCurrent > moves || !tutorial.IsFocusShown;
-            WaitForTurn();
-            return reached;
+            var taken = TapLaunch(game, focused);
+            return taken || !tutorial.IsFocusShown;
         }
-        if (!IsReady && !host.TryRunUntil(() => IsReady, HeldLaunchSeconds))
+        if ((!IsReady && !host.TryRunUntil(() => IsReady, HeldLaunchSeconds)) || FindButton(game.board, cell) is not { } button)
         {
+            stepFrame = host.Frames;
             return false;
         }
-        if (FindButton(game.board, cell) is not { } button)
-        {
-            return false;
-        }
-        var before = game.CountMoveCurrent;
-        host.Tap(button.GameObject);
-        var accepted = game.CountMoveCurrent > before;
-        if (accepted)
-        {
-            WaitForTurn();
-        }
-        return accepted;
+        return TapLaunch(game, button);
     }
 
     /// <summary>While the tutorial covers the screen only the booster it points at may be pressed.</summary>

@@ -24,6 +24,9 @@ internal sealed partial class PlaySession : IDisposable
     private readonly bool tapThroughTutorial;
     private bool stuck;
 
+    /// <summary>Frame 0 of the step under way: the frame a launch was taken in, or the last frame before another step's input.</summary>
+    private long stepFrame;
+
     public PlaySession(Map map, string source, int levelNumber, PlaySetup setup)
     {
         LevelSource.Give(map, source);
@@ -80,20 +83,27 @@ internal sealed partial class PlaySession : IDisposable
         }
         else if (game is not null && !IsEnded && FindButton(game.board, cell) is { } button)
         {
-            var before = game.CountMoveCurrent;
-            host.Tap(button.GameObject);
-            accepted = game.CountMoveCurrent > before;
-            if (accepted)
-            {
-                WaitForTurn();
-            }
+            accepted = TapLaunch(game, button);
         }
+        else
+        {
+            stepFrame = host.Frames;
+        }
+        WaitForTurn();
         return Snapshot(cell, accepted, offered);
+    }
+
+    /// <summary>What happened from the start until the game first waits for a step: the board coming in, the first car.</summary>
+    public List<GameEvent> Intro()
+    {
+        WaitForTurn();
+        return TakeEvents();
     }
 
     public PlayTurn Final()
     {
         events.Clear();
+        stepFrame = host.Frames;
         return Snapshot(new Tile(-1, -1), false, "");
     }
 
@@ -118,6 +128,15 @@ internal sealed partial class PlaySession : IDisposable
     /// opened and waits for the player.
     /// </summary>
     private void WaitForTurn() => Wait(() => (IsReady && !IsTutorialBusy) || IsEnded || IsAwaitingPlayer || IsTutorialWaiting);
+
+    /// <summary>Taps the button; the frame of the tap's release is the one the game takes the launch in.</summary>
+    private bool TapLaunch(GamePlayController game, ButtonDirection button)
+    {
+        var before = game.CountMoveCurrent;
+        host.Tap(button.GameObject);
+        stepFrame = host.Frames;
+        return game.CountMoveCurrent > before;
+    }
 
     /// <summary>With a rest asked for, the player waits that long once the game would take the step.</summary>
     private void Rest()
@@ -160,6 +179,7 @@ internal sealed partial class PlaySession : IDisposable
         {
             return new PlayTurn(launch, accepted, offered, 0, 0, 0, 0, 0, [], TakeEvents())
             {
+                Frame = stepFrame,
                 Boosters = OwnedBoosters(),
                 Coins = Coins(),
                 UnlimitedSeconds = UnlimitedEnergy.SecondsLeft(host.Runtime),
@@ -185,6 +205,13 @@ internal sealed partial class PlaySession : IDisposable
             Overlay = StoreReport.Overlay,
             Popup = WaitingPopup(game),
             Tutorial = TutorialShown(),
+            Frame = stepFrame,
+            InputOpens = IsReady ? host.Frames - stepFrame : null,
+            Cells = CellTokens.Rows(game.board),
+            Bag = game.Rules?.Queue.Bag.Select(OfferedName).ToList() ?? [],
+            Gauge = new GaugeState(game.moveControll.flueCount,
+                game.Rules is { Queue.EarnedVehicle: not 0 } rules ? OfferedName(rules.Queue.EarnedVehicle) : null),
+            NoMatchTurns = game.Rules?.TurnsWithoutMatch ?? 0,
         };
     }
 

@@ -52,7 +52,27 @@ internal sealed record PlayTurn(
 
     /// <summary>The level's tutorial; none when the level has none.</summary>
     public TutorialState? Tutorial { get; init; }
+
+    /// <summary>The step's frame 0, which the events' frames count from.</summary>
+    public long Frame { get; init; }
+
+    /// <summary>Frames from frame 0 to the first frame after which the game would take a launch; none when the level has ended or a popup or the tutorial waits.</summary>
+    public long? InputOpens { get; init; }
+
+    /// <summary>The board's cells, one string per row (<see cref="CellTokens"/>).</summary>
+    public IReadOnlyList<string> Cells { get; init; } = [];
+
+    /// <summary>The colour bag's entries still to come, in order.</summary>
+    public IReadOnlyList<string> Bag { get; init; } = [];
+
+    public GaugeState Gauge { get; init; } = new(0, null);
+
+    /// <summary>Turns in a row without a match.</summary>
+    public int NoMatchTurns { get; init; }
 }
+
+/// <summary>The energy gauge: its steps filled and the vehicle earned that the slot offers next, if any.</summary>
+internal sealed record GaugeState(int Count, string? Vehicle);
 
 /// <summary>What a tutorial shows: its line, the focused board cell and the focused booster; null where hidden.</summary>
 internal sealed record TutorialState(string? Line, Tile? Focus, string? Booster);
