@@ -5,8 +5,6 @@ namespace Larkmoor.Rules.Tests.BoardEvents;
 /// <summary>Road rollers: one cell a turn once the cars stand, turning at walls, crushing what they roll onto.</summary>
 public sealed class RollerTests
 {
-    private const double Frame = 1.0 / 60.0;
-
     [Theory]
     [InlineData("r", WinType.ClearAllCar, 0)]
     [InlineData("a", WinType.Ambulance, 1)]
@@ -113,7 +111,7 @@ public sealed class RollerTests
 
         var rolled = turn.Events.All<Rolled>();
         Assert.Equal([CarDirection.Down, CarDirection.Left, CarDirection.Up, CarDirection.Right], rolled.Select(r => r.Direction));
-        Assert.All(rolled.Zip(rolled.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.3 - Frame, 0.3 + Frame));
+        Assert.All(rolled.Zip(rolled.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.3 - Games.Frame, 0.3 + Games.Frame));
         Assert.All(state.Rollers, r => Assert.True(r.MoveDone));
     }
 }

@@ -3,6 +3,9 @@ namespace Larkmoor.Rules.Tests.Boards;
 /// <summary>Games of boards written as text, played through the rules as the player plays them.</summary>
 internal static class Games
 {
+    /// <summary>One frame of game time, the step every time in a turn comes in.</summary>
+    public const double Frame = 1.0 / 60.0;
+
     /// <summary>Level 5 by default: past the scripted bags of the first levels.</summary>
     public static RulesState Start(string board, int moves = 5, WinType win = WinType.ClearAllCar, int target = 0,
         int seed = 0, int level = 5, int playerLevel = 1) =>

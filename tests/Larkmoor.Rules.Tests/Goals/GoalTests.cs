@@ -6,8 +6,6 @@ namespace Larkmoor.Rules.Tests.Goals;
 /// <summary>A goal event on a cell: what it does to the cell, the points, the flight to the counter and the progress.</summary>
 public sealed class GoalTests
 {
-    private const double Frame = 1.0 / 60.0;
-
     private const string OneItem = """
         .  .  .  .  .  .  .
         .  .  .  .  .  .  .
@@ -68,7 +66,7 @@ public sealed class GoalTests
         Assert.Equal(GoalItem.Wreck, flight.Item);
         var counted = Assert.Single(turn.Events.All<TargetChanged>());
         Assert.Equal(1, counted.Progress);
-        Assert.InRange(counted.Time - flight.Time, 1.0 - Frame, 1.0 + Frame);
+        Assert.InRange(counted.Time - flight.Time, 1.0 - Games.Frame, 1.0 + Games.Frame);
         Assert.Equal(PlayPhase.Won, state.Phase);
     }
 
@@ -92,7 +90,7 @@ public sealed class GoalTests
         var flights = events.All<GoalFlew>();
         var counted = events.All<TargetChanged>();
         Assert.Equal([1, 2], counted.Select(c => c.Progress));
-        Assert.All(flights.Zip(counted), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 1.0 - Frame, 1.0 + Frame));
+        Assert.All(flights.Zip(counted), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 1.0 - Games.Frame, 1.0 + Games.Frame));
         Assert.True(counted[0].Frame > goals[^1].Frame);
         Assert.True(state.CellAt(3, 2).Grass && state.CellAt(4, 2).Grass);
         Assert.Equal(1, state.CellAt(3, 2).GrownGrass);
@@ -137,7 +135,7 @@ public sealed class GoalTests
         Assert.Equal([1, 2], counted.Select(c => c.Progress));
         Assert.Equal(flights.Select(f => f.Frame), counted.Select(c => c.Frame));
         var won = Assert.Single(events.All<Won>());
-        Assert.InRange(won.Time - flights[^1].Time, 1.0 - Frame, 1.0 + Frame);
+        Assert.InRange(won.Time - flights[^1].Time, 1.0 - Games.Frame, 1.0 + Games.Frame);
         Assert.False(state.CellAt(2, 2).Snow || state.CellAt(4, 2).Snow);
         Assert.Equal([100, 100, 300], events.All<Scored>().Where(s => s.Award != ScoreAwardNames.Bonus).Select(s => s.Points).Order());
     }

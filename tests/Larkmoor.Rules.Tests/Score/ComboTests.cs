@@ -5,8 +5,6 @@ namespace Larkmoor.Rules.Tests.Score;
 /// <summary>The combo word after a turn with two or more clears, and the lock it holds on the buttons.</summary>
 public sealed class ComboTests
 {
-    private const double Frame = 1.0 / 60.0;
-
     private const string Parked = """
         .  .   .  .  .  .
         .  pv  .  .  .  .
@@ -38,7 +36,7 @@ public sealed class ComboTests
         Assert.Equal("good", combo.Word);
         Assert.Contains(turn.Events.All<Sound>(), s => s.Kind == TurnSound.ComboGood && s.Frame == combo.Frame);
         var offered = Assert.Single(turn.Events.All<Offered>());
-        Assert.InRange(offered.Time - combo.Time, 2.5 - Frame, 2.5 + 2 * Frame);
+        Assert.InRange(offered.Time - combo.Time, 2.5 - Games.Frame, 2.5 + 2 * Games.Frame);
         Assert.True(turn.InputOpensAfter >= offered.Time);
     }
 

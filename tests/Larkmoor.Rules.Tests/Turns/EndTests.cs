@@ -5,8 +5,6 @@ namespace Larkmoor.Rules.Tests.Turns;
 /// <summary>The end of a level: the win with its bonus for moves left, and running out of moves.</summary>
 public sealed class EndTests
 {
-    private const double Frame = 1.0 / 60.0;
-
     /// <summary>A red car that leaves the board in the sweep.</summary>
     private const string OneLeaver = """
         .  .  .  .   .  .
@@ -31,7 +29,7 @@ public sealed class EndTests
         var bonus = turn.Events.All<Scored>().Where(s => s.Award == ScoreAwardNames.Bonus).ToList();
         Assert.Equal([500, 500, 500, 500], bonus.Select(b => b.Points));
         Assert.All(bonus, b => Assert.True(b.AtMoves));
-        Assert.All(bonus.Zip(bonus.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.1 - Frame, 0.1 + Frame));
+        Assert.All(bonus.Zip(bonus.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.1 - Games.Frame, 0.1 + Games.Frame));
         Assert.Equal(4, state.MovesLeft);
     }
 

@@ -5,8 +5,6 @@ namespace Larkmoor.Rules.Tests.Turns;
 /// <summary>After a launch every car drives on while its way is free, one direction at a time.</summary>
 public sealed class SweepTests
 {
-    private const double Frame = 1.0 / 60.0;
-
     [Fact]
     public void TheSweepDrivesDownThenLeftThenUpThenRightAndEachPhaseLastsUntilAllItsCarsStopped()
     {
@@ -58,6 +56,6 @@ public sealed class SweepTests
         Assert.Equal(new Tile(2, 2), arrived.Cell);
         var offered = Assert.Single(turn.Events.All<Offered>());
         // Two waits of half a second after the phases, each a frame or so to notice.
-        Assert.InRange(offered.Time - arrived.Time, 1.0, 1.0 + 6 * Frame);
+        Assert.InRange(offered.Time - arrived.Time, 1.0, 1.0 + 6 * Games.Frame);
     }
 }
