@@ -70,4 +70,23 @@ public sealed class RollerTests
         Assert.Equal(markings, play.Board.allTiles[2, 4].objContent);
         Assert.All(markings, marking => Assert.True(marking.ActiveSelf));
     }
+
+    [Fact]
+    public void AVirusThatSpreadsOntoTheCellARollerLeftShowsThereAndGoesWhenAPoliceCarHitsIt()
+    {
+        // The roller leaves (2, 2) in the first turn; walls leave the virus at (2, 3) that cell alone to spread to.
+        var level = new TestLevel(7, 7, 5).Parked(4, 1).Add(2, 2, RollerRight)
+            .Add(2, 3, ContentIds.Virus).Add(1, 3, TestLevel.Wall).Add(3, 3, TestLevel.Wall).Add(2, 4, TestLevel.Wall);
+        using var play = new PlayHost(level.Map);
+        play.WaitReady();
+
+        play.Turn(0, 5);
+        var spread = play.Board.allTiles[2, 2].ObjectOf(ContentIds.Virus);
+        Assert.True(spread is { ActiveSelf: true });
+
+        Assert.True(play.LaunchVehicle(CarType.Police, 0, 2));
+        play.WaitReady();
+
+        Assert.False(spread.ActiveSelf);
+    }
 }
