@@ -27,6 +27,7 @@ internal sealed class CanvasRenderer : IDisposable
     private RenderTexture2D canvas;
     private Letterbox view;
     private ClipRect clip;
+    private PixelRect region;
     private bool clipVisible;
     private bool scissoring;
 
@@ -43,9 +44,7 @@ internal sealed class CanvasRenderer : IDisposable
     /// </summary>
     public void DrawToWindow(DrawList list, EngineColor background, Letterbox letterbox, RayColor bars)
     {
-        Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
-        DrawBars(letterbox, bars);
-        Draw(list, letterbox);
+        DrawWhole(list, background, letterbox, bars);
         pixelTextures.EndFrame();
     }
 
@@ -64,10 +63,34 @@ internal sealed class CanvasRenderer : IDisposable
         }
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
-        Draw(list, new Letterbox(Vector2.Zero, scale));
+        Draw(list, new Letterbox(Vector2.Zero, scale), default, null);
         Raylib.EndTextureMode();
         return target.Texture;
     }
+
+    /// <summary>The whole frame into the current target.</summary>
+    public void DrawWhole(DrawList list, EngineColor background, Letterbox letterbox, RayColor bars)
+    {
+        Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
+        DrawBars(letterbox, bars);
+        Draw(list, letterbox, default, null);
+    }
+
+    /// <summary>
+    /// The frame inside <paramref name="region"/> only, over what the target already holds: the
+    /// pixels there come out as a whole frame would draw them, so the rest may be kept.
+    /// </summary>
+    public void DrawRegion(DrawList list, EngineColor background, Letterbox letterbox, RayColor bars, PixelRect region, FrameDamage damage)
+    {
+        Scissor(region);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(background with { A = 1f }));
+        DrawBars(letterbox, bars);
+        Draw(list, letterbox, region, damage);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Ends a frame drawn through the cache: pictures nobody drew for a while give their textures back.</summary>
+    public void EndFrame() => pixelTextures.EndFrame();
 
     private static void DrawBars(Letterbox letterbox, RayColor bars)
     {
@@ -87,9 +110,11 @@ internal sealed class CanvasRenderer : IDisposable
         }
     }
 
-    private void Draw(DrawList list, Letterbox letterbox)
+    /// <param name="region">Empty for the whole target; else only items that reach into it are drawn, clipped to it.</param>
+    private void Draw(DrawList list, Letterbox letterbox, PixelRect region, FrameDamage? damage)
     {
         view = letterbox;
+        this.region = region;
         Rlgl.PushMatrix();
         Rlgl.Translatef(letterbox.Offset.X, letterbox.Offset.Y, 0f);
         Rlgl.Scalef(letterbox.Scale, letterbox.Scale, 1f);
@@ -104,16 +129,17 @@ internal sealed class CanvasRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if ((item.Alpha > 0f || item.Flash > 0f) && UseClip(item.Clip))
+            if ((item.Alpha > 0f || item.Flash > 0f) && (damage is null || damage.Bounds(i).Overlaps(region)) && UseClip(item.Clip))
             {
                 DrawItem(item);
             }
         }
-        if (scissoring)
+        // A region's own scissor stays on for its caller to end.
+        if (scissoring && region.IsEmpty)
         {
             Raylib.EndScissorMode();
-            scissoring = false;
         }
+        scissoring = false;
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
         Rlgl.PopMatrix();
@@ -165,7 +191,15 @@ internal sealed class CanvasRenderer : IDisposable
         {
             if (scissoring)
             {
-                Raylib.EndScissorMode();
+                // Back to the region alone, or to no scissor at all.
+                if (region.IsEmpty)
+                {
+                    Raylib.EndScissorMode();
+                }
+                else
+                {
+                    Scissor(region);
+                }
                 scissoring = false;
             }
             clipVisible = true;
@@ -176,14 +210,21 @@ internal sealed class CanvasRenderer : IDisposable
         var x1 = (int)MathF.Ceiling(ToTarget(view.Offset.X, Math.Clamp(CanvasSpace.HalfWidth + wanted.MaxX, 0f, CanvasSpace.Width)));
         var y0 = (int)MathF.Floor(ToTarget(view.Offset.Y, Math.Clamp(CanvasSpace.HalfHeight - wanted.MaxY, 0f, CanvasSpace.Height)));
         var y1 = (int)MathF.Ceiling(ToTarget(view.Offset.Y, Math.Clamp(CanvasSpace.HalfHeight - wanted.MinY, 0f, CanvasSpace.Height)));
-        clipVisible = x1 > x0 && y1 > y0;
+        var box = new PixelRect(x0, y0, x1, y1);
+        if (!region.IsEmpty)
+        {
+            box = box.Intersect(region);
+        }
+        clipVisible = !box.IsEmpty;
         if (clipVisible)
         {
-            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            Scissor(box);
             scissoring = true;
         }
         return clipVisible;
     }
+
+    private static void Scissor(PixelRect box) => Raylib.BeginScissorMode(box.X0, box.Y0, box.Width, box.Height);
 
     private float ToTarget(float offset, float canvasPixels) => offset + canvasPixels * view.Scale;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Larkmoor.Bot;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;
@@ -92,6 +91,7 @@ internal sealed class DesktopHost
         SpriteCache? sprites = null;
         FontAtlas? font = null;
         CanvasRenderer? renderer = null;
+        WindowFrames? frames = null;
         // A desktop logging out sends SIGTERM; closing as if the window's close button was pressed keeps its place.
         using var termination = System.Runtime.InteropServices.PosixSignalRegistration.Create(
             System.Runtime.InteropServices.PosixSignal.SIGTERM, signal =>
@@ -109,8 +109,14 @@ internal sealed class DesktopHost
             OldFontCache.Remove(runtime.Data, log);
             font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
             renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
+            frames = new WindowFrames(renderer, runtime.FontMetrics, options.DrawWhole, options.CheckCache, options.ScreenshotPath);
             Boot(runtime, sprites);
-            exitCode = Loop(runtime, renderer, raise);
+            exitCode = Loop(runtime, renderer, frames, raise);
+            if (frames.Check is { } check)
+            {
+                Console.WriteLine(check.Summary);
+                exitCode = exitCode == 0 && check.Differing > 0 ? 1 : exitCode;
+            }
         }
         catch (Exception crash)
         {
@@ -129,6 +135,7 @@ internal sealed class DesktopHost
         }
         (audio as IDisposable)?.Dispose();
         screens?.Dispose();
+        frames?.Dispose();
         renderer?.Dispose();
         font?.Dispose();
         sprites?.Dispose();
@@ -156,6 +163,10 @@ internal sealed class DesktopHost
         {
             TutorialPreview.Begin(runtime, options.TutorialTaps);
         }
+        if (options.Launches.Count > 0)
+        {
+            Larkmoor.Game.Play.LaunchScript.Begin(runtime, options.Launches);
+        }
         if (options.Preview is { } mode)
         {
             Larkmoor.Game.Play.PlayPreview.Begin(runtime, mode);
@@ -179,7 +190,7 @@ internal sealed class DesktopHost
     private string? ScreensDataDir() =>
         options.ScreensDir is null ? null : Path.Combine(Path.GetTempPath(), "larkmoor-screens-" + Environment.ProcessId);
 
-    private int Loop(Runtime runtime, CanvasRenderer renderer, RaiseRequests raise)
+    private int Loop(Runtime runtime, CanvasRenderer renderer, WindowFrames frames, RaiseRequests raise)
     {
         var input = new LetterboxInput();
         // A capture or a measurement runs its frames whatever window has the focus, so it comes out the same each time.
@@ -225,7 +236,7 @@ internal sealed class DesktopHost
             var drawList = runtime.BuildDrawListForDrawing();
             var background = runtime.MainCamera?.Background ?? DefaultBackground;
             Raylib.BeginDrawing();
-            renderer.DrawToWindow(drawList, background, letterbox, BarColor);
+            frames.Draw(drawList, background, letterbox, BarColor);
             Raylib.EndDrawing();
             var drawn = clock.Elapsed.TotalMilliseconds;
             if (screens is not null && screens.AfterFrame(renderer, drawList, background))
@@ -248,6 +259,7 @@ internal sealed class DesktopHost
                 if (measured == 0)
                 {
                     allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                    frames.Stats?.Clear();
                 }
                 else if (measured > 0)
                 {
@@ -256,7 +268,7 @@ internal sealed class DesktopHost
                     if (measured == options.BenchFrames)
                     {
                         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-                        PrintBench(benchTotal, benchUpdate, firstFrameSeconds, allocated);
+                        PrintBench(benchTotal, benchUpdate, firstFrameSeconds, allocated, frames.Stats);
                         return 0;
                     }
                 }
@@ -297,7 +309,7 @@ internal sealed class DesktopHost
 
     private string SceneLabel => options.Gallery ? "gallery" : options.Level is { } level ? $"level {level}" : "boot";
 
-    private void PrintBench(FrameStats total, FrameStats update, double firstFrameSeconds, long allocated)
+    private void PrintBench(FrameStats total, FrameStats update, double firstFrameSeconds, long allocated, CacheStats? cache)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "bench: frames {0}, window {1}x{2}, scene {3}",
@@ -306,5 +318,10 @@ internal sealed class DesktopHost
         Console.WriteLine(string.Format(c, "bench: update only median {0:F3} ms, p99 {1:F3} ms", update.Median, update.P99));
         Console.WriteLine(string.Format(c, "bench: process start to first frame {0:F3} s", firstFrameSeconds));
         Console.WriteLine(string.Format(c, "bench: allocated {0:F1} bytes per frame", allocated / (double)total.Count));
+        if (cache is not null)
+        {
+            Console.WriteLine(string.Format(c, "bench: frame cache: {0} frames drawn whole, {1} in parts, {2} untouched; {3:P1} of the pixels drawn, {4:F2} passes a frame",
+                cache.Whole, cache.Frames - cache.Whole - cache.Untouched, cache.Untouched, cache.RedrawnShare, cache.Passes / (double)Math.Max(cache.Frames, 1)));
+        }
     }
 }

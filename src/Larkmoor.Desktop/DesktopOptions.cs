@@ -22,6 +22,15 @@ internal sealed record DesktopOptions
 
     public int BenchFrames { get; init; }
 
+    /// <summary>Edge cells to launch at, in order, once the level takes launches.</summary>
+    public IReadOnlyList<Larkmoor.Rules.Level.Tile> Launches { get; init; } = [];
+
+    /// <summary>Every frame drawn whole, without the frame cache, to compare against it.</summary>
+    public bool DrawWhole { get; init; }
+
+    /// <summary>Every frame drawn through the cache is checked against the whole frame.</summary>
+    public bool CheckCache { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool NoSound { get; init; }

@@ -28,6 +28,25 @@ internal sealed class LarkmoorCommand
 
     private readonly Option<int?> benchFrames = WholeNumberOption.Create("--bench-frames", 1, () => MaxFrames);
 
+    private readonly Option<bool> drawWhole = new("--draw-whole")
+    {
+        Description = "Draw every frame whole instead of only what changed since the last one",
+        Hidden = true,
+    };
+
+    private readonly Option<bool> checkCache = new("--check-cache")
+    {
+        Description = "Also draw every frame whole and compare the two pixel for pixel; print how many differ and exit 1 if any do",
+        Hidden = true,
+    };
+
+    private readonly Option<string?> launches = new("--launches")
+    {
+        Description = "With --level: launch at these edge cells, each as soon as the game takes it, e.g. \"4,6 0,3\"",
+        HelpName = "X,Y ...",
+        Hidden = true,
+    };
+
     private readonly Option<string?> keys = new("--keys")
     {
         Description = "Press window keys at given frames, e.g. \"F11@10,M@20\" (F11, AltEnter, M)",
@@ -130,6 +149,13 @@ internal sealed class LarkmoorCommand
         frames.Description = "Frames to run before --screenshot is taken (default 60)";
         benchFrames.Description = "Measure this many frames after a warm-up and print frame times";
         benchFrames.Hidden = true;
+        launches.Validators.Add(r =>
+        {
+            if (!LaunchCells.TryParse(r.GetValueOrDefault<string?>(), out _))
+            {
+                r.AddError("--launches takes edge cells X,Y separated by spaces");
+            }
+        });
         keys.Validators.Add(r =>
         {
             if (!ScriptedKeys.TryParse(r.GetValueOrDefault<string?>(), out _))
@@ -147,6 +173,9 @@ internal sealed class LarkmoorCommand
             screenshot,
             frames,
             benchFrames,
+            drawWhole,
+            checkCache,
+            launches,
             keys,
             gallery,
             preview,
@@ -188,6 +217,10 @@ internal sealed class LarkmoorCommand
             {
                 r.AddError("--preview needs --level");
             }
+            if (r.GetResult(launches) is not null && r.GetResult(level) is null)
+            {
+                r.AddError("--launches needs --level");
+            }
             if (r.GetResult(tutorial) is not null && r.GetResult(level) is null)
             {
                 r.AddError("--tutorial needs --level");
@@ -200,6 +233,10 @@ internal sealed class LarkmoorCommand
                 ?? r.GetResult(editor) ?? (object?)r.GetResult(benchFrames)) is not null)
             {
                 r.AddError("--screens takes no --screenshot, --gallery, --level, --editor or --bench-frames");
+            }
+            if (r.GetResult(drawWhole) is not null && r.GetResult(checkCache) is not null)
+            {
+                r.AddError("--draw-whole and --check-cache cannot be combined");
             }
             if (r.GetResult(benchFrames) is not null && r.GetResult(screenshot) is not null)
             {
@@ -220,6 +257,9 @@ internal sealed class LarkmoorCommand
         ScreenshotPath = parsed.GetValue(screenshot),
         Frames = parsed.GetValue(frames) ?? 60,
         BenchFrames = parsed.GetValue(benchFrames) ?? 0,
+        DrawWhole = parsed.GetValue(drawWhole),
+        CheckCache = parsed.GetValue(checkCache),
+        Launches = LaunchCells.TryParse(parsed.GetValue(launches), out var cells) && cells.Count > 0 ? cells : Array.Empty<Larkmoor.Rules.Level.Tile>(),
         Keys = ScriptedKeys.TryParse(parsed.GetValue(keys), out var scripted) ? scripted : ScriptedKeys.None,
         Fullscreen = parsed.GetValue(fullscreen),
         NoSound = parsed.GetValue(noSound),
