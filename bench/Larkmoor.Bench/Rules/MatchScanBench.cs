@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Diagnostics;
-using System.Reflection;
-using Larkmoor.Rules.State;
+using Larkmoor.Rules.Sim;
 using Larkmoor.Rules.Turn;
 using RulesOfPlay = Larkmoor.Rules.Turn.Rules;
 
@@ -67,32 +65,17 @@ public static class MatchScanBench
         return best;
     }
 
-    /// <summary>
-    /// The matcher of a turn on a board at rest. The scan is the rules' own and not public, so it is
-    /// reached once by name; each measured scan is then a plain delegate call.
-    /// </summary>
-    private sealed class Scanner
+    /// <summary>The matcher of a turn on a board at rest.</summary>
+    private sealed class Scanner(Matcher matcher)
     {
-        private readonly Action<Action?> scan;
-        private readonly ICollection matches;
+        public int Matched => matcher.CurrentMatches.Count;
 
-        private Scanner(object matcher)
-        {
-            var type = matcher.GetType();
-            scan = type.GetMethod("FindAllMatches")!.CreateDelegate<Action<Action?>>(matcher);
-            matches = (ICollection)type.GetProperty("CurrentMatches")!.GetValue(matcher)!;
-        }
-
-        public int Matched => matches.Count;
-
-        public void Scan() => scan(null);
+        public void Scan() => matcher.FindAllMatches(null);
 
         public static Scanner Of(int width, int height, bool withMatch)
         {
             var state = RulesOfPlay.Start(FullBoard(width, height, withMatch), Catalogue.Shipped, new GameStart(5, 1, 1));
-            var turnType = typeof(RulesState).Assembly.GetType("Larkmoor.Rules.Sim.TurnSim", throwOnError: true)!;
-            var turn = Activator.CreateInstance(turnType, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, [state, false], null)!;
-            return new Scanner(turnType.GetProperty("Matcher")!.GetValue(turn)!);
+            return new Scanner(new TurnSim(state, record: false).Matcher);
         }
     }
 

@@ -80,7 +80,8 @@ public sealed partial class Board
             PlayPuff(car.Transform.Position);
         }
         car.Enabled = false;
-        Invoke(car.GameObject.Destroy, 0f);
+        // A view's drive starts a frame after the rules' one, so a car driving out goes once it is out.
+        car.AfterDrive(() => Invoke(car.GameObject.Destroy, 0f));
     }
 
     /// <summary>The effects of a special vehicle's work: the tow truck on each cell next to it, the bus where it changes.</summary>

@@ -37,6 +37,19 @@ public sealed partial class CarController : Component
 
     public bool IsDriving => driveTween is { IsActive: true };
 
+    /// <summary>Runs <paramref name="then"/> once the drive under way has played to its end, or now.</summary>
+    public void AfterDrive(Action then)
+    {
+        if (driveTween is { IsActive: true } drive)
+        {
+            drive.OnComplete(then);
+        }
+        else
+        {
+            then();
+        }
+    }
+
     protected override void Awake() => car = GameObject.RequireComponent<Car>();
 
     /// <summary>Makes the exhaust smoke.</summary>

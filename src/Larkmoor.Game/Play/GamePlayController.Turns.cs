@@ -56,11 +56,22 @@ public sealed partial class GamePlayController
         }
     }
 
+    /// <summary>A launch's move goes at once; moves won or bought roll the counter up.</summary>
     public void ShowMovesLeft(int moves)
     {
+        var before = moveCount;
         moveCount = moves;
-        moveControll.ShowMoves(moves);
+        if (moves > before)
+        {
+            StartSequence(Common.CurrencyChange(moveControll.movenumberTxt, before, moves, MovesRollSeconds, true));
+        }
+        else
+        {
+            moveControll.ShowMoves(moves);
+        }
     }
+
+    private const float MovesRollSeconds = 0.5f;
 
     /// <summary>The offered car flies from the slot to its button's cell.</summary>
     public void FlyIn(Flew flew)

@@ -133,9 +133,7 @@ public sealed partial class NoMovesPopup : SimplePopup
             data.UpdateBooster((int)BoosterType.RainBow, 1);
             data.UpdateBooster((int)BoosterType.Police, 2);
             game.moveControll.OnBooster();
-            var before = game.moveCount;
             game.BuyMoves(MovesForCoins);
-            StartSequence(Common.CurrencyChange(game.moveControll.movenumberTxt, before, game.moveCount, CountSeconds, true));
             Invoke(HideWithAnim, HideAfterBuySeconds);
             return;
         }
