@@ -21,7 +21,7 @@ internal static class Program
         }
         if (args.Length > 0 && args[0] == "scan")
         {
-            Play.MatchScanBench.Run(Console.Out);
+            Rules.MatchScanBench.Run(Console.Out);
             return;
         }
         if (args.Length > 0 && args[0] == "bot")
@@ -32,12 +32,20 @@ internal static class Program
             Bot.BotRunBench.Run(Console.Out, jobs, seeds, args.Length > 3 ? args[3] : null, args.Length > 4 ? args[4] : null);
             return;
         }
-        if (args.Length > 0 && args[0] == "copy")
+        if (args.Length > 0 && args[0] == "trial")
         {
-            // copy [LEVEL [COPIES]]
+            // trial [LEVEL [ROUNDS]]
             var level = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30;
-            var copies = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 500;
-            Bot.GameCopyBench.Run(Console.Out, level, copies);
+            var rounds = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 200;
+            Bot.TrialBench.Run(Console.Out, level, rounds);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "check")
+        {
+            // check [LEVEL [RUNS]]
+            var level = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 80;
+            var runs = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10;
+            Bot.CheckBench.Run(Console.Out, level, runs);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

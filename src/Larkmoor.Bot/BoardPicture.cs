@@ -1,20 +1,19 @@
 using System.Text;
-using Larkmoor.Game.Boards;
-using Larkmoor.Game.Core;
+using Larkmoor.Rules.State;
 
 namespace Larkmoor.Bot;
 
-/// <summary>The board of a running game as text, one row per line: cars as colour and facing, blocked cells as #.</summary>
+/// <summary>The board of a game as text, one row per line: cars as colour and facing, blocked cells as #.</summary>
 public static class BoardPicture
 {
-    public static string Of(Board board)
+    public static string Of(RulesState state)
     {
         var text = new StringBuilder();
-        for (var y = 0; y < board.height; y++)
+        for (var y = 0; y < state.Height; y++)
         {
-            for (var x = 0; x < board.width; x++)
+            for (var x = 0; x < state.Width; x++)
             {
-                text.Append(Cell(board, x, y).PadRight(3));
+                text.Append(Cell(state, x, y).PadRight(3));
             }
             text.Length = text.ToString().TrimEnd().Length;
             text.AppendLine();
@@ -22,13 +21,13 @@ public static class BoardPicture
         return text.ToString();
     }
 
-    private static string Cell(Board board, int x, int y)
+    private static string Cell(RulesState state, int x, int y)
     {
-        if (board.cars.Find(c => c.X == x && c.Y == y) is { } car)
+        if (state.CarOn(x, y) is { } car)
         {
-            return Colour(car.car.carType) + Facing(car.direction);
+            return Colour(car.Type) + Facing(car.Direction);
         }
-        return board.allTiles[x, y].isActive ? "." : "#";
+        return state.CellAt(x, y).Free ? "." : "#";
     }
 
     private static string Colour(CarType type) => type switch

@@ -5,18 +5,15 @@ namespace Larkmoor.Bot;
 /// <summary>A text of what a board shows after a turn, so launches that end alike are tried once.</summary>
 public static class BoardSignature
 {
-    public static string Of(BotGame game)
+    public static string Of(RulesGame game)
     {
-        if (game.Game is not { } play)
-        {
-            return "";
-        }
+        var state = game.State;
         var text = new StringBuilder();
-        text.Append(game.IsWon).Append(play.moveCount).Append('|').Append(play.moveControll.currentCar)
-            .Append('|').Append(BoardValue.Target(play)).Append('|');
-        foreach (var car in play.board.cars.OrderBy(c => c.Y).ThenBy(c => c.X))
+        text.Append(game.IsWon).Append(state.MovesLeft).Append('|').Append(state.Queue.Offered)
+            .Append('|').Append(BoardValue.Target(state)).Append('|');
+        foreach (var car in state.Cars.OrderBy(c => c.Y).ThenBy(c => c.X))
         {
-            text.Append((int)car.car.carType).Append((int)car.direction).Append(car.isLockWheel ? 'L' : '-').Append(car.X).Append(',').Append(car.Y).Append(';');
+            text.Append((int)car.Type).Append((int)car.Direction).Append(car.Held ? 'L' : '-').Append(car.X).Append(',').Append(car.Y).Append(';');
         }
         return text.ToString();
     }

@@ -1,5 +1,4 @@
-using Larkmoor.Game.Core;
-using Larkmoor.Game.Play;
+using Larkmoor.Rules.State;
 
 namespace Larkmoor.Bot;
 
@@ -24,67 +23,58 @@ public static class BoardValue
     /// <summary>Values from here up are won games.</summary>
     public const double WinThreshold = Win;
 
-    public static double Of(BotGame game)
+    /// <summary>The value of a game whose open launches are already known.</summary>
+    public static double Of(RulesGame game, int openLaunches)
     {
         if (game.IsWon)
         {
             return Win + PerMoveLeft * game.MovesLeft;
         }
-        if (game.IsStuck || game.Game is not { } play)
+        if (game.IsStuck)
         {
             return Loss;
         }
-        var free = game.Launchable().Count;
-        if (game.IsOver || free == 0)
+        var state = game.State;
+        if (game.IsOver || openLaunches == 0)
         {
-            return Loss + PerTargetStep * Target(play);
+            return Loss + PerTargetStep * Target(state);
         }
-        var (lone, paired) = CarsByNeighbours(play);
-        var value = -PerLoneCar * lone - PerPairedCar * paired + PerFreeButton * free;
-        if (play.winType != WinType.ClearAllCar)
+        var (lone, paired) = CarsByNeighbours(state);
+        var value = -PerLoneCar * lone - PerPairedCar * paired + PerFreeButton * openLaunches;
+        if (state.WinType != WinType.ClearAllCar)
         {
-            value += PerTargetStep * Target(play);
+            value += PerTargetStep * Target(state);
         }
-        if (play.winType == WinType.Ambulance)
+        if (state.WinType == WinType.Ambulance)
         {
-            value -= PerBlocker * AmbulanceBlockers(play);
+            value -= PerBlocker * AmbulanceBlockers(state);
         }
-        if (play.winType == WinType.Snow)
+        if (state.WinType == WinType.Snow)
         {
-            value -= PerBareSnow * BareSnow(play);
+            value -= PerBareSnow * BareSnow(state);
         }
         return value;
     }
 
     /// <summary>Progress towards the level's goal, in steps of roughly one match.</summary>
-    public static double Target(GamePlayController play)
+    public static double Target(RulesState state) => state.WinType switch
     {
-        var board = play.board;
-        switch (play.winType)
-        {
-            case WinType.ClearAllCar:
-                return -board.cars.Count / 3.0;
-            case WinType.HelicopterPark:
-                return HelicopterProgress(play);
-            case WinType.Train:
-                return TrainProgress(play);
-            case WinType.WreckCar:
-                return Math.Max(0, play.moveControll.currentTarNum) + WreckHits(play);
-            default:
-                return Math.Max(0, play.moveControll.currentTarNum);
-        }
-    }
+        WinType.ClearAllCar => -state.Cars.Count / 3.0,
+        WinType.HelicopterPark => HelicopterProgress(state),
+        WinType.Train => TrainProgress(state),
+        WinType.WreckCar => Math.Max(0, state.TargetProgress) + WreckHits(state),
+        _ => Math.Max(0, state.TargetProgress),
+    };
 
     /// <summary>Hits on the wrecks not yet repaired, a quarter of a wreck each.</summary>
-    private static double WreckHits(GamePlayController play)
+    private static double WreckHits(RulesState state)
     {
-        var board = play.board;
         var hits = 0.0;
-        for (var x = 0; x < board.width; x++)
+        for (var x = 0; x < state.Width; x++)
         {
-            for (var y = 0; y < board.height; y++)
+            for (var y = 0; y < state.Height; y++)
             {
-                var left = board.allTiles[x, y].WreckCar;
+                var left = state.CellAt(x, y).Wreck;
                 if (left > 1)
                 {
                     hits += (ContentIds.WreckCarHits - left) / (double)(ContentIds.WreckCarHits - 1);
@@ -95,58 +85,55 @@ public static class BoardValue
     }
 
     /// <summary>Snow with no car on it: only a car stopped there and matched clears it, which is hard to arrange.</summary>
-    private static int BareSnow(GamePlayController play)
+    private static int BareSnow(RulesState state)
     {
-        var board = play.board;
         var bare = 0;
-        for (var x = 0; x < board.width; x++)
+        for (var x = 0; x < state.Width; x++)
         {
-            for (var y = 0; y < board.height; y++)
+            for (var y = 0; y < state.Height; y++)
             {
-                bare += board.allTiles[x, y] is { isSnow: true, isActive: true } ? 1 : 0;
+                bare += state.CellAt(x, y) is { Snow: true, Free: true } ? 1 : 0;
             }
         }
         return bare;
     }
 
     /// <summary>Occupied cells between each ambulance and the edge it faces.</summary>
-    private static int AmbulanceBlockers(GamePlayController play)
+    private static int AmbulanceBlockers(RulesState state)
     {
-        var board = play.board;
         var blockers = 0;
-        foreach (var car in board.cars)
+        foreach (var car in state.Cars)
         {
-            if (car.car.carType != CarType.Amblulance)
+            var (dx, dy) = Step(car.Direction);
+            if (car.Type != CarType.Amblulance || (dx, dy) == (0, 0))
             {
                 continue;
             }
-            var (dx, dy) = CarController.Step(car.direction);
-            for (int x = car.X + dx, y = car.Y + dy; board.IsInside(x, y); x += dx, y += dy)
+            for (int x = car.X + dx, y = car.Y + dy; state.IsInside(x, y); x += dx, y += dy)
             {
-                blockers += board.allTiles[x, y].isActive ? 0 : 1;
+                blockers += state.CellAt(x, y).Free ? 0 : 1;
             }
         }
         return blockers;
     }
 
     /// <summary>Pads served count whole; the pad nearest to free counts by its free cells.</summary>
-    private static double HelicopterProgress(GamePlayController play)
+    private static double HelicopterProgress(RulesState state)
     {
-        var board = play.board;
-        var pads = board.myMap.lsGoalsHelicopter;
+        var pads = state.Level.Pads;
         var served = 0;
         var best = 0;
-        for (var k = 0; k < board.tempBool.Length; k++)
+        for (var k = 0; k < state.PadsServed.Length; k++)
         {
-            if (board.tempBool[k])
+            if (state.PadsServed[k])
             {
                 served++;
                 continue;
             }
             var free = 0;
-            for (var i = k * Map.PadSize; i < (k + 1) * Map.PadSize && i < pads.Count; i++)
+            for (var i = k * Map.PadSize; i < (k + 1) * Map.PadSize && i < pads.Length; i++)
             {
-                free += board.allTiles[pads[i].width, pads[i].height].isActive ? 1 : 0;
+                free += state.CellAt(pads[i].width, pads[i].height).Free ? 1 : 0;
             }
             best = Math.Max(best, free);
         }
@@ -154,20 +141,19 @@ public static class BoardValue
     }
 
     /// <summary>The head's place on the track plus the free cells it could drive on now.</summary>
-    private static double TrainProgress(GamePlayController play)
+    private static double TrainProgress(RulesState state)
     {
-        var board = play.board;
-        if (board.trainController is not { } head)
+        if (state.Train.Find(static piece => piece.Piece == 0) is not { } head)
         {
             return 0;
         }
-        var track = head.lsTrainMove;
-        var at = Math.Max(0, head.IndexTrain);
+        var track = state.Level.Track;
+        var at = Math.Max(0, head.TrackIndex);
         var ahead = 0;
         var blocked = 0;
-        for (var c = at + 1; c < track.Count; c++)
+        for (var c = at + 1; c < track.Length; c++)
         {
-            if (board.allTiles[track[c].width, track[c].height].isActive)
+            if (state.CellAt(track[c].width, track[c].height).Free)
             {
                 if (blocked == 0)
                 {
@@ -183,22 +169,21 @@ public static class BoardValue
     }
 
     /// <summary>Cars of a colour with no car of that colour next to them in a row or column, and the others.</summary>
-    private static (double Lone, double Paired) CarsByNeighbours(GamePlayController play)
+    private static (double Lone, double Paired) CarsByNeighbours(RulesState state)
     {
-        var board = play.board;
-        var colours = new int[board.width, board.height];
-        foreach (var car in board.cars)
+        var colours = new int[state.Width, state.Height];
+        foreach (var car in state.Cars)
         {
-            if (board.IsInside(car.X, car.Y) && car.car.carType <= CarType.CarPink)
+            if (state.IsInside(car.X, car.Y) && car.Type <= CarType.CarPink)
             {
-                colours[car.X, car.Y] = (int)car.car.carType + 1;
+                colours[car.X, car.Y] = (int)car.Type + 1;
             }
         }
         var lone = 0.0;
         var paired = 0.0;
-        for (var x = 0; x < board.width; x++)
+        for (var x = 0; x < state.Width; x++)
         {
-            for (var y = 0; y < board.height; y++)
+            for (var y = 0; y < state.Height; y++)
             {
                 var colour = colours[x, y];
                 if (colour == 0)
@@ -207,7 +192,7 @@ public static class BoardValue
                 }
                 var beside = Same(colours, x + 1, y, colour) || Same(colours, x - 1, y, colour)
                     || Same(colours, x, y + 1, colour) || Same(colours, x, y - 1, colour);
-                var weight = Weight(play, x, y);
+                var weight = Weight(state, x, y);
                 if (beside)
                 {
                     paired += weight;
@@ -222,23 +207,32 @@ public static class BoardValue
     }
 
     /// <summary>Cars whose match counts for the target weigh more: on snow, and on or beside grass.</summary>
-    private static double Weight(GamePlayController play, int x, int y)
+    private static double Weight(RulesState state, int x, int y)
     {
-        var board = play.board;
-        var cell = board.allTiles[x, y];
-        return play.winType switch
+        var cell = state.CellAt(x, y);
+        return state.WinType switch
         {
-            WinType.Snow when cell.isSnow => 2,
-            WinType.Grass when cell.isGrass => 2,
-            WinType.Grass when GrassBeside(board, x, y) => 1.5,
+            WinType.Snow when cell.Snow => 2,
+            WinType.Grass when cell.Grass => 2,
+            WinType.Grass when GrassBeside(state, x, y) => 1.5,
             _ => 1,
         };
     }
 
-    private static bool GrassBeside(Larkmoor.Game.Boards.Board board, int x, int y) =>
-        (board.IsInside(x + 1, y) && board.allTiles[x + 1, y].isGrass) || (board.IsInside(x - 1, y) && board.allTiles[x - 1, y].isGrass)
-        || (board.IsInside(x, y + 1) && board.allTiles[x, y + 1].isGrass) || (board.IsInside(x, y - 1) && board.allTiles[x, y - 1].isGrass);
+    private static bool GrassBeside(RulesState state, int x, int y) =>
+        IsGrass(state, x + 1, y) || IsGrass(state, x - 1, y) || IsGrass(state, x, y + 1) || IsGrass(state, x, y - 1);
+
+    private static bool IsGrass(RulesState state, int x, int y) => state.IsInside(x, y) && state.CellAt(x, y).Grass;
 
     private static bool Same(int[,] colours, int x, int y, int colour) =>
         x >= 0 && y >= 0 && x < colours.GetLength(0) && y < colours.GetLength(1) && colours[x, y] == colour;
+
+    private static (int Dx, int Dy) Step(CarDirection direction) => direction switch
+    {
+        CarDirection.Right => (1, 0),
+        CarDirection.Left => (-1, 0),
+        CarDirection.Up => (0, -1),
+        CarDirection.Down => (0, 1),
+        _ => (0, 0),
+    };
 }

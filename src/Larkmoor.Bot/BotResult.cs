@@ -1,5 +1,3 @@
-using Larkmoor.Game.Core;
-
 namespace Larkmoor.Bot;
 
 /// <summary>One game of the bot: the level, the seed, how it ended and the launches it made.</summary>

@@ -1,7 +1,7 @@
 namespace Larkmoor.Bot;
 
-/// <summary>How hard the bot looks: candidates looked at one turn further, and the frame step of its games.</summary>
-public sealed record BotSettings(int Lookahead, float FrameSeconds)
+/// <summary>How hard the bot looks: the candidates looked at one turn further.</summary>
+public sealed record BotSettings(int Lookahead)
 {
-    public static readonly BotSettings Default = new(Lookahead: 2, FrameSeconds: 0.1f);
+    public static readonly BotSettings Default = new(Lookahead: 2);
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Larkmoor.Bot;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Audio;
 using Larkmoor.Engine.Storage;

@@ -51,9 +51,6 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>Lets go of a copied game without quitting it: what it shares stays with the original.</summary>
-    internal void Abandon() => ReleaseCurrent();
-
     private static RuntimeState TakeUpcomingState()
     {
         // Async code started before this runtime shares the holder; the first runtime takes it.

@@ -132,7 +132,7 @@ public sealed class FontAtlasTests : IDisposable
         {
             typeof(Larkmoor.Engine.Runtime).Assembly,
             typeof(Larkmoor.Game.Scenes.GameApp).Assembly,
-            typeof(Larkmoor.Bot.BotLevelChecker).Assembly,
+            typeof(Larkmoor.Bot.BotPlayer).Assembly,
             typeof(FontAtlas).Assembly,
         };
         foreach (var assembly in assemblies)

@@ -26,9 +26,10 @@ public sealed class TutorialScreenshotTests : IDisposable
         using var bitmap = SKBitmap.Decode(png);
         var shot = new Shot(png, run, bitmap);
 
-        // The speech panel's cream, right of the line, and the line's brown letters inside it.
-        ColourAssert.Near(new SKColor(0xFF, 0xF6, 0xE0), shot.At(440f, -530f), "speech panel");
-        var letters = shot.CountNear(-250f, -540f, 460f, -340f, new SKColor(0x5A, 0x34, 0x18), 40);
+        // The speech panel rests low, over the booster bar: its cream right of the line, and the
+        // line's brown letters inside it.
+        ColourAssert.Near(new SKColor(0xFF, 0xF6, 0xE0), shot.At(480f, -640f), "speech panel");
+        var letters = shot.CountNear(-250f, -740f, 460f, -590f, new SKColor(0x5A, 0x34, 0x18), 40);
         Assert.True(letters > 800, $"only {letters} pixels of the line's colour in the panel");
     }
 }

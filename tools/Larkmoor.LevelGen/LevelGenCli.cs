@@ -7,7 +7,7 @@ namespace Larkmoor.LevelGen;
 
 /// <summary>
 /// larkmoor-levelgen: compiles levels/*.txt into the shipped level texts, checks that they agree,
-/// lets the level bot play them through the real game, proves their lines, writes docs/levels.md
+/// lets the level bot play them, proves their lines in the real game, writes docs/levels.md
 /// and drafts new level sources from the level plan. Every verb that writes is named.
 /// </summary>
 internal static class LevelGenCli

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Larkmoor.Engine.Animation;
 
 /// <summary>A named animation state: a short procedural motion of the object's pose.</summary>
-public sealed class AnimationClip : IImmutable
+public sealed class AnimationClip
 {
     private readonly Func<float, Pose> evaluate;
 

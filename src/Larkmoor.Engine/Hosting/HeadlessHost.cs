@@ -15,12 +15,6 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameSeconds = 1f / 60f;
     private readonly string? temporaryFolder;
 
-    // A copy shares its original's folder, files and connections, so it releases none of them.
-    private readonly bool isCopy;
-
-    // What this game, its copies and theirs share, found at the first copy.
-    private CopyLineage? lineage;
-
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
@@ -44,28 +38,7 @@ public sealed class HeadlessHost : IDisposable
         });
     }
 
-    private HeadlessHost(Runtime copy, CopyLineage family)
-    {
-        Runtime = copy;
-        isCopy = true;
-        lineage = family;
-    }
-
     public Runtime Runtime { get; }
-
-    /// <summary>
-    /// A second game in exactly this one's state, going on independently: the same frame, objects,
-    /// sequences and random state. It shares what cannot be copied (files, connections, other games)
-    /// and what <paramref name="keep"/> names; disposing it releases nothing the original uses, and
-    /// the original must outlive it, as disposing the original closes what they share.
-    /// </summary>
-    public HeadlessHost Copy(Func<object, bool>? keep = null)
-    {
-        var family = lineage ??= new CopyLineage(StaticObjects.With(Runtime.Resources));
-        var original = Runtime;
-        var copy = family.Copy(original, o => (o is Runtime other && other != original) || keep?.Invoke(o) == true);
-        return new HeadlessHost(copy, family);
-    }
 
     public long Frames => Runtime.Clock.FrameCount;
 
@@ -181,11 +154,6 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        if (isCopy)
-        {
-            Runtime.Abandon();
-            return;
-        }
         Runtime.Dispose();
         if (temporaryFolder is not null)
         {

@@ -1,5 +1,6 @@
 using Larkmoor.Engine;
 using Larkmoor.Engine.Sequences;
+using Larkmoor.Game.Editor;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
@@ -21,6 +22,13 @@ public static class ScreenStops
     public const int LargestLevel = 80;
     private const int TourCoins = 480;
     private const int TourGiftsTaken = 2;
+    private const int TourLadderClaimed = 1;
+
+    /// <summary>Boards of different kinds: the first jam, helicopter pads, the train, the finale.</summary>
+    private static readonly int[] ShownLevels = [1, 17, 38, LargestLevel];
+
+    /// <summary>The edge cells the mid-game stop launches from, in turn, while each is open.</summary>
+    private static readonly (int X, int Y)[] PlayingLaunches = [(0, 1), (0, 2), (0, 3), (0, 4)];
     private static readonly int[] TourStars = [3, 2, 3, 1, 2, 3, 2];
 
     public static IEnumerable<ScreenStop> All()
@@ -28,6 +36,7 @@ public static class ScreenStops
         yield return new("splash", "Splash", SplashOpen, 1.2f);
         yield return new("main", "Level map", r => Main(r), 1.4f);
         yield return new("main-shop", "Shop page", r => MainPage(r, 0));
+        yield return new("main-shop-all", "Shop page, all offers", r => AllOffers(r, MainPage(r, 0)));
         yield return new("main-rewards", "Rewards page", r => MainPage(r, 2));
         yield return Popup("popup-level", "Level start", r => Main(r, LevelPopup));
         yield return Popup("popup-settings", "Settings", r => Main(r, m => m.settingPopup));
@@ -43,6 +52,11 @@ public static class ScreenStops
         yield return Popup("popup-congra", "All levels cleared", r => Main(r, m => m.congra), 2f);
         yield return new("loading", "Loading screen", Loading, 0.9f);
         yield return new("level", "In play", r => Level(r, TourLevel), 1.6f);
+        yield return new("level-playing", "In play, a few moves in", Playing, 1.2f);
+        foreach (var level in ShownLevels)
+        {
+            yield return new("level-" + level, "Level " + level, r => Level(r, level), 1.6f);
+        }
         yield return new("level-free-vehicle", "Free vehicle offer (largest board)", r => Level(r, LargestLevel, "free"), 1.2f);
         yield return new("level-tutorial", "Tutorial line", Tutorial, 0.5f);
         yield return new("level-pause", "Pause", r => Level(r, TourLevel, "pause"), 1f);
@@ -56,7 +70,9 @@ public static class ScreenStops
         yield return Popup("level-popup-restart", "Restart", r => Level(r, TourLevel, popup: p => p.restartPopup));
         yield return Popup("level-popup-quit", "Leave level", r => Level(r, TourLevel, popup: p => p.quitPopup));
         yield return Popup("level-popup-shop", "Shop in a level", r => Level(r, TourLevel, popup: p => p.shopPopup));
-        yield return new("editor", "Level editor", Editor, 1f);
+        yield return Popup("level-popup-shop-all", "Shop in a level, all offers", r => AllOffers(r, Level(r, TourLevel, popup: p => p.shopPopup)));
+        yield return new("editor", "Level editor", r => Editor(r), 1f);
+        yield return new("editor-level", "Level editor with a level", r => Editor(r, TourLevel), 1f);
     }
 
     private static ScreenStop Popup(string name, string caption, Func<Runtime, IEnumerator<object?>> open, float settle = 0.8f) =>
@@ -90,6 +106,20 @@ public static class ScreenStops
             yield return steps.Current;
         }
         MainUIController.Instance!.botMainUI?.SetUp(page);
+    }
+
+    // The shop on the screen, switched to its full list as "More offers" does.
+    private static IEnumerator<object?> AllOffers(Runtime runtime, IEnumerator<object?> steps)
+    {
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        yield return Wait.RealSeconds(0.6f);
+        foreach (var shop in runtime.FindObjectsOfType<Shop.ShopController>())
+        {
+            shop.OnButtonMore();
+        }
     }
 
     private static SimplePopup? LevelPopup(MainUIController main)
@@ -143,6 +173,46 @@ public static class ScreenStops
             || runtime.FindObjectOfType<GameEndController>() is { btnNextLevel.ActiveInHierarchy: true } or { popupLose.ActiveInHierarchy: true });
     }
 
+    // The tour level after a few launches made as taps on edge buttons are, each once the board is at rest.
+    private static IEnumerator<object?> Playing(Runtime runtime)
+    {
+        var steps = Level(runtime, TourLevel);
+        while (steps.MoveNext())
+        {
+            yield return steps.Current;
+        }
+        foreach (var (x, y) in PlayingLaunches)
+        {
+            var giveUpAt = runtime.Clock.RealTime + 20;
+            yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt || GamePlayController.Instance is
+                { gameState: Core.GameState.wait, IsAtRest: true, moveControll.currentCar: >= 0 });
+            if (EdgeButton(GamePlayController.Instance!.board, x, y) is { } button)
+            {
+                button.OnButonPress(false);
+                button.OnButonClick(false);
+            }
+        }
+        var settleBy = runtime.Clock.RealTime + 20;
+        yield return Wait.Until(() => runtime.Clock.RealTime > settleBy || GamePlayController.Instance is
+            { gameState: Core.GameState.wait, IsAtRest: true });
+    }
+
+    private static ButtonDirection? EdgeButton(Boards.Board board, int x, int y)
+    {
+        if (!board.IsInside(x, y))
+        {
+            return null;
+        }
+        foreach (var obj in board.allTiles[x, y].objContent)
+        {
+            if (obj.GetComponent<ButtonDirection>() is { } button)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
     private static IEnumerator<object?> NoMovesVideo(Runtime runtime)
     {
         var steps = Level(runtime, TourLevel, "nomoves");
@@ -166,14 +236,22 @@ public static class ScreenStops
         yield return Wait.Until(() => TutorialsController.Instance?.Current is { IsLineShown: true, IsAwaitingTap: true });
     }
 
-    private static IEnumerator<object?> Editor(Runtime runtime)
+    private static IEnumerator<object?> Editor(Runtime runtime, int? level = null)
     {
         runtime.Scenes.LoadScene(SceneNames.Editor);
         yield return Wait.Frame;
+        yield return Wait.Until(() => GenMap.Instance is { Message.Length: > 0 });
+        if (level is { } shown && GenMap.Instance is { } map)
+        {
+            // As the designer does: the number typed into the form, then Load.
+            map.form?.ShowLevel(shown);
+            map.level = shown;
+            map.LoadMap();
+        }
     }
 
-    // A player well into the first area, with stars on the levels won, coins to spend, and two daily
-    // gifts taken; today's is waiting only where the stop is about it.
+    // A player well into the first area, with stars on the levels won, coins to spend, two steps of
+    // today's video ladder and two daily gifts taken; today's gift is waiting only where the stop is about it.
     private static void Record(Runtime runtime, int life, bool giftWaiting = false)
     {
         runtime.Settings.SetInt(Splash.FirstPlayGameKey, 1);
@@ -188,6 +266,7 @@ public static class ScreenStops
         // A full gauge's stamp is old, so a lower one set here would refill at once.
         data.freeEnrgyTimeStamp = Core.Utils.ConvertToUnixTime(runtime.WallClock.UtcNow);
         data.currentDayDailyGift = TourGiftsTaken;
+        data.currentWatchAdsIndex = TourLadderClaimed;
         data.isCanRecvGiftDaily = giftWaiting;
         runtime.Clock.TimeScale = 1f;
     }

@@ -1,15 +1,18 @@
 using System.Numerics;
 using Larkmoor.Engine;
 using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Editor;
 using Larkmoor.Game.Presentation;
 using Larkmoor.Game.Progress;
+using Larkmoor.Game.UI.Popups;
 
 namespace Larkmoor.Game.Scenes;
 
 /// <summary>
 /// Builds the level editor scene "Map": the camera over the grid, the editor controller, the
-/// form at the top and the palettes at the bottom.
+/// form at the top, the palettes at the bottom and, until a grid stands, a hint between them.
+/// The ad banner stays away, so the palettes show whole.
 /// </summary>
 public static class EditorScene
 {
@@ -29,6 +32,21 @@ public static class EditorScene
                 pending = null;
             }
         });
+    }
+
+    private static void BuildHint(GameObject canvas, GenMap map)
+    {
+        var plate = canvas.CreateChild("EmptyHint", new Vector2(0f, (EditorLayout.FormBottom + EditorLayout.PaletteTop) / 2f));
+        plate.Transform.Size = new Vector2(920f, 300f);
+        var back = plate.AddComponent<Image>();
+        back.Sprite = "panel_dark";
+        back.Sliced = true;
+        back.RaycastTarget = false;
+        var text = PopupTemplate.CreateLabel(plate, "Text", EmptyGridHint.Text, Vector2.Zero, new Vector2(860f, 250f), 44f, Color.White);
+        text.LineSpacing = 1.15f;
+        var hint = canvas.AddComponent<EmptyGridHint>();
+        hint.map = map;
+        hint.hint = plate;
     }
 
     public static GenMap Build(Runtime runtime)
@@ -52,6 +70,8 @@ public static class EditorScene
         canvas.AddComponent<Canvas>().SortOrder = 10;
         EditorSceneForm.Build(canvas, map);
         EditorScenePalette.Build(canvas, map);
+        BuildHint(canvas, map);
+        Ads.AdsController.Instance?.HideBanner();
         return map;
     }
 }

@@ -24,6 +24,11 @@ public static class GameApp
         GamePlayScene.Register(runtime);
         MainScene.Register(runtime);
         EditorScene.Register(runtime, editor ? level : null);
+        if (editor)
+        {
+            // A designer who starts in the editor gets back to it from the levels it plays.
+            Editor.DeveloperTools.TurnOnForThisRun(runtime.Settings);
+        }
         if (level is { } chosen)
         {
             StaticData.LevelCurrent = chosen;

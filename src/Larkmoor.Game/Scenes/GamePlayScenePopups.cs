@@ -38,8 +38,9 @@ internal static class GamePlayScenePopups
     private static ShopPopup BuildShop(Runtime runtime, Engine.Scene.GameObject canvas)
     {
         var popup = PopupTemplate.Build<ShopPopup>(canvas, ShopName, new PopupLook("Shop", ShopPanel) { Parts = PopupParts.Close });
-        ShopScreen.Build(popup.content!.GameObject, runtime.Resources.LoadText(ShopCatalogue.ResourcePath) ?? "",
-            ShopPanel.Y / 2f - 95f, ShopPanel.Y - 150f);
+        var content = popup.content!.GameObject;
+        ShopScreen.Build(content, runtime.Resources.LoadText(ShopCatalogue.ResourcePath) ?? "",
+            ShopPanel.Y / 2f - 95f, ShopPanel.Y - 150f, content.Transform.Find("Panel")!);
         return popup;
     }
 

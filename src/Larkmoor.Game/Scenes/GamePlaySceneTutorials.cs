@@ -18,10 +18,10 @@ public static class GamePlaySceneTutorials
     public const int CanvasOrder = 50;
     public const string HelicopterLine = "Clear the pads, so the helicopters can land!";
 
-    private static readonly Vector2 PanelPosition = new(0f, -440f);
-    private static readonly Vector2 PanelSize = new(1000f, 300f);
+    private static readonly Vector2 PanelSize = new(1040f, 244f);
     private static readonly Vector2 BoardArea = new(1080f, 1180f);
     private static readonly Color LineColor = Color.FromHex("#5A3418");
+    private static readonly Color HintColor = Color.FromHex("#A0724A");
 
     /// <summary>The eight slots, in the order the tutorial controller picks them by level.</summary>
     public static Template?[] Slots() =>
@@ -66,6 +66,7 @@ public static class GamePlaySceneTutorials
             tutorial.btnPress = parts.Press;
             tutorial.btnFocus = parts.FocusButton;
             tutorial.focusFrame = parts.Frame;
+            parts.Content.GetComponent<TapToContinue>()!.tutorial = tutorial;
             wire(tutorial, parts);
             // The speech panel stays on top of whatever the script adds.
             parts.Content.Transform.SetAsLastSibling();
@@ -100,15 +101,22 @@ public static class GamePlaySceneTutorials
         hand.GameObject.AddComponent<TapLoop>();
         hand.GameObject.SetActive(false);
 
-        var content = root.CreateChild("ContentPanel", PanelPosition);
+        // Everything of the panel lies inside its rectangle, which the tutorial keeps off the spot in view.
+        var content = root.CreateChild("ContentPanel", BaseTutorial.LineRest);
         content.Transform.Size = PanelSize;
-        var speech = Image(content, "Speech", new Vector2(90f, 0f), new Vector2(820f, 280f), "tutorial_speech");
+        var speech = Image(content, "Speech", new Vector2(90f, 0f), new Vector2(850f, PanelSize.Y), "tutorial_speech");
         speech.Sliced = true;
-        Image(content, "Guide", new Vector2(-370f, 40f), new Vector2(300f, 380f), "tutorial_guide").PreserveAspect = true;
-        var text = Label(speech.GameObject, "Text", new Vector2(30f, 0f), new Vector2(680f, 220f), "", 56f);
+        Image(content, "Guide", new Vector2(-420f, 0f), new Vector2(200f, PanelSize.Y), "tutorial_guide").PreserveAspect = true;
+        var text = Label(speech.GameObject, "Text", new Vector2(30f, 18f), new Vector2(700f, 168f), "", 52f);
         text.Color = LineColor;
         text.OutlineWidth = 0f;
         text.Wrap = true;
+        var hint = Label(speech.GameObject, "TapToContinue", new Vector2(200f, -80f), new Vector2(340f, 44f), TapToContinue.Text, 34f);
+        hint.Color = HintColor;
+        hint.OutlineWidth = 0f;
+        hint.Alignment = TextAlignment.Right;
+        hint.GameObject.SetActive(false);
+        content.AddComponent<TapToContinue>().hint = hint;
         content.SetActive(false);
 
         return new Parts(root, block, pressButton, hole, focusButton, frame.Transform, hand.GameObject, content, text);

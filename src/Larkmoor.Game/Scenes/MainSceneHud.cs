@@ -25,6 +25,7 @@ internal static class MainSceneHud
 
     /// <summary>A side page's place on the strip: the bar slides the strip by as much the other way.</summary>
     private const float SidePage = 1180f;
+    private static readonly Vector2 PageSize = new(900f, 1240f);
 
     /// <summary>The shop's column on its page, below the page's header.</summary>
     private const float ShopTop = 555f;
@@ -75,7 +76,8 @@ internal static class MainSceneHud
     public static void BuildPages(GameObject strip, MainUIController main)
     {
         var shop = Page(strip, "ShopPage", -SidePage, "Shop");
-        ShopScreen.Build(shop, strip.Runtime.Resources.LoadText(Game.Shop.ShopCatalogue.ResourcePath) ?? "", ShopTop, ShopHeight);
+        ShopScreen.Build(shop, strip.Runtime.Resources.LoadText(Game.Shop.ShopCatalogue.ResourcePath) ?? "", ShopTop, ShopHeight,
+            shop.Transform.Find("Panel")!);
 
         var rewards = Page(strip, "RewardsPage", SidePage, "Rewards");
         var stock = rewards.AddComponent<BoosterStockPage>();
@@ -173,13 +175,15 @@ internal static class MainSceneHud
     private static GameObject Page(GameObject strip, string name, float x, string title)
     {
         // Between the bars: the bottom bar's top edge stands at -610, the top bar's lower edge at 760.
-        var panel = Image(strip, name, new Vector2(x, 30f), new Vector2(900f, 1240f), "panel", raycast: true);
-        panel.Sliced = true;
-        var header = Image(panel.GameObject, "Header", new Vector2(0f, 610f), new Vector2(980f, 160f), "panel_header");
+        // The panel is the page's first child, so a page's content may fit its height.
+        var page = strip.CreateChild(name, new Vector2(x, 30f));
+        page.Transform.Size = PageSize;
+        Image(page, "Panel", Vector2.Zero, PageSize, "panel", raycast: true).Sliced = true;
+        var header = Image(page, "Header", new Vector2(0f, 610f), new Vector2(980f, 160f), "panel_header");
         header.Sliced = true;
         var label = Label(header.GameObject, "Title", Vector2.Zero, new Vector2(800f, 100f), title, 68f);
         label.OutlineColor = Game.UI.Popups.PopupTemplate.TitleOutline;
-        return panel.GameObject;
+        return page;
     }
 
     private static ParticleEffect Burst(GameObject canvas, string name, Vector2 at, ParticleStyle style)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkmoor.Engine.Drawing;
+using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Shop;
 using Larkmoor.Game.Shop.Store;
@@ -25,6 +26,8 @@ internal static class MainScenePopups
     public const string CongraName = "CongraPopup";
     public const string WatchButtonName = "BtnWatch";
     private static readonly Color Brown = PopupTemplate.BodyColor;
+    private static readonly Vector2 GoalTextAt = new(95f, 4f);
+    private static readonly Vector2 GoalTextSize = new(440f, 100f);
     private static readonly string[] GoalSprites = ["ambulance_right", "helicopter", "train_head_right", "snow", "grass", "wreck_0"];
 
     public static void Build(GameObject canvas, MainUIController main)
@@ -55,28 +58,55 @@ internal static class MainScenePopups
             stars[i] = Image(content, "StarOn" + i, at, size, "star_on").GameObject;
         }
         popup.starField.starProcess = stars;
-        // An inset of the cream panel itself, warmer, so the goal reads as part of the popup.
-        var goalBox = Image(content, "Goal", new Vector2(0f, -60f), new Vector2(700f, 300f), "panel");
+        // An inset of the cream panel itself, warmer, so the goal reads as part of the popup. Inside its
+        // rim: the caption on top, the picture on the left, and the goal over "in N moves" on the right.
+        var goalBox = Image(content, "Goal", new Vector2(0f, -70f), new Vector2(720f, 320f), "panel");
         goalBox.Sliced = true;
         goalBox.Color = Color.FromHex("#F2D7A6");
-        var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 60f), "Goal", 48f);
+        var caption = Label(goalBox.GameObject, "Caption", new Vector2(0f, 100f), new Vector2(600f, 52f), "Goal", 46f);
         caption.OutlineColor = PopupTemplate.TitleOutline;
         var clear = goalBox.GameObject.CreateChild("ClearCars");
-        Image(clear, "CarA", new Vector2(-200f, 0f), new Vector2(130f, 130f), "car_red_right").PreserveAspect = true;
-        GoalText(Label(clear, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "Clear all the cars", 50f));
+        Image(clear, "CarA", new Vector2(-225f, -20f), new Vector2(140f, 140f), "car_red_right").PreserveAspect = true;
+        GoalText(Label(clear, "Text", GoalTextAt, GoalTextSize, "Clear all the cars", 48f));
         popup.clearCars = clear;
         var goal = goalBox.GameObject.CreateChild("Ambulances");
-        popup.icon = Image(goal, "Icon", new Vector2(-220f, 0f), new Vector2(140f, 140f), "");
+        popup.icon = Image(goal, "Icon", new Vector2(-225f, -20f), new Vector2(140f, 140f), "");
         popup.icon.PreserveAspect = true;
         popup.lstartget = GoalSprites;
-        popup.txtGoal = GoalText(Label(goal, "Text", new Vector2(80f, 0f), new Vector2(420f, 80f), "", 50f));
-        popup.txtMoves = GoalText(Label(goalBox.GameObject, "Moves", new Vector2(0f, -100f), new Vector2(600f, 56f), "", 42f));
+        popup.txtGoal = GoalText(Label(goal, "Text", GoalTextAt, GoalTextSize, "", 48f));
+        popup.txtMoves = GoalText(Label(goalBox.GameObject, "Moves", new Vector2(GoalTextAt.X, -72f), new Vector2(GoalTextSize.X, 50f), "", 42f));
         popup.Ambulances = goal;
         return popup;
     }
 
+    /// <summary>A rounded track on each page of the ladder, inset from the view's edges, with its fill.</summary>
+    private static void PageBars(GameObject strip, Image progress, float left)
+    {
+        const int pages = 2;
+        const float inset = 30f;
+        var trackWidth = WatchAdsPopup.PageWidth - 2f * inset;
+        var bars = strip.AddComponent<LadderBar>();
+        bars.progress = progress;
+        bars.trackWidth = trackWidth;
+        bars.fills = new Transform[pages];
+        bars.starts = new float[pages];
+        for (var p = 0; p < pages; p++)
+        {
+            var from = p * WatchAdsPopup.PageWidth + inset;
+            var track = Image(strip, "Track" + p, new Vector2(left + from + trackWidth / 2f, -170f), new Vector2(trackWidth, 48f), "star_bar_bg");
+            track.Sliced = true;
+            var end = track.GameObject.CreateChild("FillStart", new Vector2(-trackWidth / 2f, 0f));
+            var fill = Image(end, "Fill", Vector2.Zero, new Vector2(0f, 40f), "star_bar_fill");
+            fill.Sliced = true;
+            fill.GameObject.SetActive(false);
+            bars.fills[p] = fill.Transform;
+            bars.starts[p] = from;
+        }
+    }
+
     private static TextLabel GoalText(TextLabel label)
     {
+        label.Alignment = TextAlignment.Left;
         label.Color = Brown;
         label.OutlineWidth = 0f;
         label.Wrap = true;
@@ -100,14 +130,12 @@ internal static class MainScenePopups
         var strip = view.CreateChild("Strip");
         popup.contentScroll = strip.Transform;
         var left = -WatchAdsPopup.PageWidth / 2f;
-        var trackWidth = 2 * WatchAdsPopup.PageWidth;
-        var track = Image(strip, "Track", new Vector2(left + trackWidth / 2f, -170f), new Vector2(trackWidth, 48f), "star_bar_bg");
-        track.Sliced = true;
-        // The bar grows from the track's left end.
-        var start = track.GameObject.CreateChild("BarStart", new Vector2(-trackWidth / 2f, 0f));
+        // The bar's length along the whole ladder, from its left end; the page bars draw it.
+        var start = strip.CreateChild("BarStart", new Vector2(left, -170f));
         var bar = Image(start, "Bar", Vector2.Zero, new Vector2(0f, 40f), "star_bar_fill");
-        bar.Sliced = true;
+        bar.Enabled = false;
         popup.process = bar;
+        PageBars(strip, bar, left);
         const int cells = 6;
         popup.lsItems = new ItemBooster[cells];
         popup.numberTxts = new TextLabel[cells];
@@ -185,6 +213,9 @@ internal static class MainScenePopups
     {
         var look = new PopupLook("Quit", new Vector2(820f, 700f)) { Parts = PopupParts.YesNo | PopupParts.Close, Body = "Do you want to leave the game?" };
         var popup = PopupTemplate.Build<QuitPopup>(canvas, QuitName, look);
+        // Yes leaves the game, so it takes the red of leaving; No, staying, the green.
+        popup.btnYes!.GameObject.GetComponent<Image>()!.Sprite = "button_red";
+        popup.btnNo!.GameObject.GetComponent<Image>()!.Sprite = "button_green";
         popup.SetOnButtonYes(popup.QuitGame);
         popup.SetOnButtonNo(popup.HideWithAnim);
         return popup;
@@ -270,9 +301,10 @@ internal static class MainScenePopups
             ? ShopCatalogue.PriceText(pack.price.ToString(System.Globalization.CultureInfo.InvariantCulture))
             : "";
 
+    /// <summary>The prize for clearing every level: a trophy, confetti and the win tune, then the police cars.</summary>
     private static MainPopup BuildCongra(GameObject canvas, MainUIController main)
     {
-        var look = new PopupLook("Congratulations!", new Vector2(880f, 860f))
+        var look = new PopupLook("Congratulations!", new Vector2(880f, 1000f))
         {
             Parts = PopupParts.OK,
             Body = "You have cleared all 80 levels!\nTake three police cars\nas a thank-you.",
@@ -281,12 +313,27 @@ internal static class MainScenePopups
         var popup = PopupTemplate.Build<MainPopup>(canvas, CongraName, look);
         popup.SetOnButtonOK(main.OnClaim);
         var content = popup.content!.GameObject;
-        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 180f);
-        popup.txtContent.Transform.Size = new Vector2(740f, 200f);
-        var icon = Image(content, "Police", new Vector2(0f, -60f), new Vector2(200f, 200f), "booster_police");
+        var glow = Image(content, "Glow", new Vector2(0f, 250f), new Vector2(330f, 330f), "pack_glow");
+        glow.PreserveAspect = true;
+        var trophy = Image(content, "Trophy", new Vector2(0f, 250f), new Vector2(240f, 240f), "trophy");
+        trophy.PreserveAspect = true;
+        popup.txtContent!.Transform.LocalPosition = new Vector2(0f, 30f);
+        popup.txtContent.Transform.Size = new Vector2(740f, 180f);
+        var icon = Image(content, "Police", new Vector2(0f, -170f), new Vector2(160f, 160f), "booster_police");
         icon.PreserveAspect = true;
-        Label(icon.GameObject, "Count", new Vector2(90f, -80f), new Vector2(100f, 70f), "x3", 60f);
+        Label(icon.GameObject, "Count", new Vector2(80f, -60f), new Vector2(100f, 64f), "x3", 56f);
         main.iconCongra = icon.Transform;
+        var burst = content.CreateChild("Confetti", new Vector2(0f, 250f));
+        burst.Transform.Size = new Vector2(700f, 300f);
+        var confetti = burst.AddComponent<ParticleEffect>();
+        confetti.Style = ParticleStyle.Confetti;
+        confetti.Burst = 70;
+        confetti.Rate = 40f;
+        confetti.EmitSeconds = 1.5f;
+        confetti.Scale = 110f;
+        var cheer = content.AddComponent<Celebration>();
+        cheer.confetti = confetti;
+        cheer.trophy = trophy.GameObject;
         return popup;
     }
 

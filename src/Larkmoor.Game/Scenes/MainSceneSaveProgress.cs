@@ -62,8 +62,11 @@ public static class MainSceneSaveProgress
         var row = Image(parent, name, new Vector2(0f, y), new Vector2(760f, 120f), "panel_dark");
         row.Sliced = true;
         Image(row.GameObject, "Icon", new Vector2(-310f, 0f), new Vector2(96f, 96f), icon).PreserveAspect = true;
-        var label = Label(row.GameObject, "Caption", new Vector2(-60f, 0f), new Vector2(380f, 64f), caption, 48f);
+        var label = Label(row.GameObject, "Caption", new Vector2(-100f, 0f), new Vector2(300f, 64f), caption, 48f);
         label.Alignment = TextAlignment.Left;
-        return Label(row.GameObject, "Value", new Vector2(250f, 0f), new Vector2(220f, 70f), "", 54f);
+        // Values stand flush right, so the numbers of the rows line up.
+        var value = Label(row.GameObject, "Value", new Vector2(200f, 0f), new Vector2(280f, 70f), "", 54f);
+        value.Alignment = TextAlignment.Right;
+        return value;
     }
 }

@@ -13,7 +13,8 @@ namespace Larkmoor.Game.Scenes;
 /// <summary>
 /// Builds the shop screen: four bundle rows, the full coin list and the short view's panel, stacked
 /// in a column, bound to the catalogue "shopText". The main screen's shop page and the gameplay
-/// shop popup both hold one. The priciest bundle wears the gold frame and the "Best value" ribbon.
+/// shop popup both hold one. Every pack sits on a blue card; the priciest bundle wears the gold
+/// frame and the "Best value" ribbon.
 /// </summary>
 internal static class ShopScreen
 {
@@ -25,8 +26,11 @@ internal static class ShopScreen
     private static readonly Vector2 MoreTileSize = new(400f, 250f);
     private static readonly Color Brown = PopupTemplate.BodyColor;
 
-    /// <summary>A column <paramref name="height"/> high whose top edge stands at <paramref name="top"/>.</summary>
-    public static ShopController Build(GameObject parent, string shopText, float top, float height)
+    /// <summary>
+    /// A column <paramref name="height"/> high whose top edge stands at <paramref name="top"/>; the
+    /// <paramref name="plate"/> it stands on, if given (a sibling), grows and shrinks with the view shown.
+    /// </summary>
+    public static ShopController Build(GameObject parent, string shopText, float top, float height, Transform? plate = null)
     {
         var column = parent.CreateChild("Shop", new Vector2(0f, top - height / 2f));
         column.Transform.Size = new Vector2(Width, height);
@@ -54,18 +58,19 @@ internal static class ShopScreen
             new Vector2(0f, -more.Transform.Size.Y / 2f + 50f), new Vector2(440f, 100f));
         button.onPress.AddListener(shop.OnButtonMore);
         shop.morePanel = more;
-        column.AddComponent<StackLayout>();
+        column.AddComponent<StackLayout>().plate = plate;
         return shop;
     }
 
     private static PackShop BundleRow(GameObject column, int index, bool best)
     {
-        var row = Image(column, "Bundle" + index, Vector2.Zero, RowSize, best ? "pack_frame_best" : "panel_dark");
+        var row = Image(column, "Bundle" + index, Vector2.Zero, RowSize, best ? "pack_frame_best" : "pack_card");
         row.Sliced = true;
         var pack = row.GameObject.AddComponent<PackShop>();
         if (best)
         {
-            var glow = Image(row.GameObject, "Glow", new Vector2(-315f, 0f), new Vector2(260f, 260f), "pack_glow");
+            // Inside the card's height, so the rays stop at its frame.
+            var glow = Image(row.GameObject, "Glow", new Vector2(-315f, 0f), new Vector2(RowSize.Y - 12f, RowSize.Y - 12f), "pack_glow");
             glow.PreserveAspect = true;
             pack.mostValue = Ribbon(row.GameObject);
         }
@@ -97,7 +102,7 @@ internal static class ShopScreen
 
     private static PackShop CoinTile(GameObject parent, string name, int picture, Vector2 at, Vector2 size)
     {
-        var tile = Image(parent, name, at, size, "panel_dark");
+        var tile = Image(parent, name, at, size, "pack_card");
         tile.Sliced = true;
         tile.GameObject.AddComponent<ItemCoinShop>();
         var pack = tile.GameObject.AddComponent<PackShop>();

@@ -24,6 +24,18 @@ public abstract class BaseTutorial : Component
     public const int RaisedQueueOrder = 54;
     public const int QueueOrder = 12;
 
+    /// <summary>
+    /// Where the speech panel rests while no spot must stay in view: low, over the booster bar and
+    /// clear of the ad banner and the board's buttons.
+    /// </summary>
+    public static readonly Vector2 LineRest = new(0f, -684f);
+
+    /// <summary>The gap kept between the speech panel and a spot it steps aside for.</summary>
+    public const float LineClearance = 24f;
+
+    /// <summary>The highest the panel goes, so it stays under the top bar.</summary>
+    private const float LineHighest = 520f;
+
     /// <summary>The hand rests half a cell right of and below the spot, its finger on it.</summary>
     private static readonly Vector2 HandOffsetWorld = new(0.5f, -0.5f);
     private static readonly Color PressDim = Color.Black.WithAlpha(0.5f);
@@ -50,6 +62,10 @@ public abstract class BaseTutorial : Component
     public CarType? FocusBooster { get; private set; }
 
     public bool IsLineShown => contentPanel.ActiveInHierarchy;
+
+    /// <summary>A tap anywhere moves the dialogue line on (no spot waits for its own tap).</summary>
+    public bool IsTapToContinue => IsLineShown && !IsFocusShown && btnPress.GameObject.ActiveInHierarchy && btnPress.Interactable
+        && btnPress.OnPress.Count > 0;
 
     /// <summary>A focus is on its way: the second before the frame appears.</summary>
     public bool IsFocusComing { get; private set; }
@@ -105,6 +121,7 @@ public abstract class BaseTutorial : Component
     {
         SetQueueRaised(true);
         ShowLine(txt);
+        KeepLineClearOf(CellPoint(tile), CellSize());
         SetButtonPress(() =>
         {
             SetQueueRaised(false);
@@ -139,6 +156,7 @@ public abstract class BaseTutorial : Component
         IsFocusComing = false;
         focusPanel.GameObject.SetActive(true);
         focusPanel.Around(pos, spot);
+        KeepLineClearOf(pos, spot);
         ShowPress(true);
         if (focusFrame is not null)
         {
@@ -201,8 +219,31 @@ public abstract class BaseTutorial : Component
     {
         Line = txt;
         txtContent.Text = LineBreaker.Break(txt, txtContent.Transform.Size.X, txtContent.FontSize);
+        contentPanel.Transform.LocalPosition = LineRest;
         contentPanel.SetActive(true);
     }
+
+    /// <summary>
+    /// Moves the speech panel off a spot the player must see (a focused cell or booster, or the one
+    /// about to be focused): above it when the spot is in the lower half of the screen, else below.
+    /// </summary>
+    protected void KeepLineClearOf(Vector2 spot, Vector2 size)
+    {
+        var panel = contentPanel.Transform;
+        var half = panel.Size.Y / 2f;
+        var at = panel.LocalPosition;
+        if (MathF.Abs(at.Y - spot.Y) >= half + size.Y / 2f + LineClearance)
+        {
+            return;
+        }
+        var y = spot.Y < 0f
+            ? spot.Y + size.Y / 2f + LineClearance + half
+            : spot.Y - size.Y / 2f - LineClearance - half;
+        panel.LocalPosition = new Vector2(at.X, MathF.Min(MathF.Max(y, LineRest.Y), LineHighest - half));
+    }
+
+    /// <summary>Keeps the speech panel off a button of the screen, such as the booster a lesson is about.</summary>
+    protected void KeepLineClearOf(GameObject button) => KeepLineClearOf(button.Transform.Position, button.Transform.Size);
 
     protected void ShowPress(bool shown)
     {

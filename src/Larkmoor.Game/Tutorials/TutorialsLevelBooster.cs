@@ -43,6 +43,10 @@ public sealed class TutorialsLevelBooster : BaseTutorial
         Runtime.Log.Debug("Sttart Bossetr");
         blockRayCast.SetActive(true);
         ShowLine(content);
+        if (BoosterButton(Lessons[indexBooster].Vehicle) is { } button)
+        {
+            KeepLineClearOf(button);
+        }
         ShowPress(true);
         Game.isInTutorial = true;
         SetButtonPress(() =>

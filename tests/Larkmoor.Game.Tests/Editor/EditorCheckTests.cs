@@ -11,7 +11,7 @@ public sealed class EditorCheckTests
 
         Assert.True(run.DoOne("check"));
 
-        Assert.Matches(@"^Check: won \d of 5, \d+\.\d moves left on average$", run.Last.Message);
+        Assert.Equal("Check: won 5 of 5, 2.0 moves left on average", run.Last.Message);
         var job = Larkmoor.Game.Editor.GenMap.Instance!.CheckJob!;
         Assert.Equal((5, 5), (job.Games, job.Finished));
         Assert.Equal(1f, Larkmoor.Game.Editor.GenMap.Instance.checkBar!.FillAmount);

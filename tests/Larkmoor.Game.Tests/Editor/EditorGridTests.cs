@@ -8,8 +8,11 @@ public sealed class EditorGridTests
     public void ANewGridRingsItsEdgesWithButtonsAndLeavesTheCornersEmpty()
     {
         using var run = new EditorRun();
-        Assert.All(run.Do("width 9 height 11 build"), Assert.True);
+        Assert.All(run.Do("width 9 height 11"), Assert.True);
+        Assert.True(run.Last.EmptyHint, "before a grid stands the middle says how to begin");
+        Assert.True(run.DoOne("build"));
 
+        Assert.False(run.Last.EmptyHint);
         Assert.Equal([9, 9, 7, 7], run.Last.Buttons);
         var map = run.Map;
         Assert.Equal((9, 11), (map.width, map.height));

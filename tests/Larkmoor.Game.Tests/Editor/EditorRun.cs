@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Larkmoor.Bot;
+using Larkmoor.Desktop;
 using Larkmoor.Game.Core;
 using Larkmoor.Sim.Editor;
 

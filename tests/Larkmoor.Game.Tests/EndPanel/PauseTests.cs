@@ -1,5 +1,6 @@
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Core;
+using Larkmoor.Game.Editor;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Presentation;
 using Larkmoor.Game.Progress;
@@ -15,6 +16,8 @@ public sealed class PauseTests
 
     private static GameObject PanelButton(PlayHost play, string name) =>
         play.Queue.pausePanel!.Transform.Find("Panel")!.Find(name)!.GameObject;
+
+    private static GameObject Banner(PlayHost play) => play.Host.Get("BubbleOrchardBanner");
 
     private static PlayHost Paused(int playerLevel = 1)
     {
@@ -46,6 +49,26 @@ public sealed class PauseTests
         Assert.False(play.Queue.pausePanel.ActiveSelf);
         Assert.Equal(1f, play.Host.Runtime.Clock.TimeScale);
         Assert.True(play.Launch(EndPanelSteps.Freeing.X, EndPanelSteps.Freeing.Y));
+    }
+
+    [Fact]
+    public void TheLevelEditorIsOfferedOnlyWithTheDeveloperToolsOn()
+    {
+        using var play = Paused();
+        Assert.Null(play.Queue.pausePanel!.Transform.Find("Panel")!.Find(GamePlayScenePause.EditorButtonName));
+
+        DeveloperTools.TurnOnForThisRun(play.Host.Runtime.Settings);
+        var before = play.Game;
+        play.Game.Replay1();
+        play.Host.RunUntil(() => GamePlayController.Instance is { } now && now != before, 10, "the level reloaded");
+        play.WaitReady();
+        Assert.True(Banner(play).ActiveSelf);
+        play.Host.Tap(PauseButton(play));
+        play.Host.Tap(PanelButton(play, GamePlayScenePause.EditorButtonName));
+        play.Host.Step();
+
+        Assert.Equal(SceneNames.Editor, play.Host.Runtime.Scenes.ActiveScene);
+        Assert.False(Banner(play).ActiveSelf, "the ad banner stays off the editor's palettes");
     }
 
     [Fact]

@@ -1,6 +1,5 @@
-using Larkmoor.Bot;
 using Larkmoor.Game.Core;
-using Larkmoor.Game.Play;
+using Larkmoor.Sim.Play;
 
 namespace Larkmoor.Game.Tests.Levels;
 
@@ -37,15 +36,15 @@ public class TutorialLevelsTests
     [InlineData(2, new[] { 0, 3 }, new[] { CarType.CarPink })]
     public void Scripted_bag_offers_the_cars_whose_launches_each_clear_a_line_in_the_real_game(int number, int[] cells, CarType[] offered)
     {
-        using var game = new BotGame(ShippedLevels.Load(number), number, seed: 1, BotPlayer.RealFrameSeconds);
-        var events = GameEvents.StartRecording();
+        using var session = new PlaySession(ShippedLevels.Load(number), LevelPaths.ResourcePath(number), number,
+            new PlaySetup(Seed: 1) { PlayerLevel = number, Tutorial = false });
         for (var i = 0; i < offered.Length; i++)
         {
             var cell = new Tile(cells[2 * i], cells[2 * i + 1]);
-            Assert.Equal(offered[i], game.Offered);
-            events.Clear();
-            Assert.True(game.Launch(cell), $"{cell} took no launch");
-            Assert.Contains(events, e => e.Kind == "match" && (int)e["size"]! == 3);
+            var turn = session.Launch(cell);
+            Assert.True(turn.Accepted, $"{cell} took no launch");
+            Assert.Equal(offered[i].ToString(), turn.Offered);
+            Assert.Contains(turn.Events, e => e.Kind == "match" && (int)e["size"]! == 3);
         }
     }
 }

@@ -33,6 +33,15 @@ public sealed class DailyGiftTests : IDisposable
     private static string[] Backgrounds(DailyGift gift) =>
         [.. gift.lsBooster.Select(cell => cell.GameObject.GetComponent<Engine.Drawing.Image>()!.Sprite)];
 
+    private static string[] Titles(DailyGift gift) => [.. gift.lsBooster.Select(cell => cell.title!.Text)];
+
+    // The panel's bottom edge, less the bottom edge of what it should end under.
+    private static float PanelBelow(DailyGift gift, Engine.Scene.Transform last)
+    {
+        var panel = gift.content!.Transform.Find("Panel")!;
+        return (last.Position.Y - last.Size.Y / 2f) - (panel.Position.Y - panel.Size.Y / 2f);
+    }
+
     private static Engine.Scene.GameObject Badge(MainScreenHost screen) =>
         screen.Host.Get(MainSceneDailyGift.ButtonName).Transform.Find(MainSceneDailyGift.BadgeName)!.GameObject;
 
@@ -81,6 +90,8 @@ public sealed class DailyGiftTests : IDisposable
         {
             screen.Seconds(0.5);
             Assert.True(Badge(screen).ActiveSelf);
+            Assert.Equal(["Today", "Day 2", "Day 3", "Day 4", "Day 5", "Day 6", "Day 7"], Titles(Gift(screen)));
+            Assert.InRange(PanelBelow(Gift(screen), Gift(screen).btnClaim!.Transform), 20f, 60f);
             screen.Tap(Gift(screen).btnClaim!);
 
             var saved = StoredRecord(screen);
@@ -106,6 +117,9 @@ public sealed class DailyGiftTests : IDisposable
             Assert.True(MainScreenHost.Shows(Gift(sameDay)));
             Assert.False(Gift(sameDay).btnClaim!.ActiveSelf);
             Assert.Equal([true, false, false, false, false, false, false], Ticks(Gift(sameDay)));
+            Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5", "Day 6", "Day 7"], Titles(Gift(sameDay)));
+            // Without the claim button the panel ends under the week.
+            Assert.InRange(PanelBelow(Gift(sameDay), Gift(sameDay).lsTileOns[0].Transform), 20f, 60f);
             Assert.Equal(50, sameDay.Data.totalCoin);
         }
         using var tomorrow = Launch(1);

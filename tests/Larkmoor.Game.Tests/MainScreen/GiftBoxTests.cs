@@ -95,6 +95,9 @@ public sealed class GiftBoxTests
 
         Assert.False(screen.Map.boxLevel!.GameObject.ActiveSelf);
         Assert.True(MainScreenHost.Shows(screen.Main.congra));
+        // It celebrates: the win tune, confetti over the trophy.
+        Assert.Contains(screen.Host.Runtime.Audio.Played, sound => sound.Clip == Celebration.Tune);
+        Assert.True(screen.Main.congra!.GameObject.GetComponentInChildren<Celebration>()!.confetti.IsPlaying);
 
         screen.Tap(screen.Main.congra!.btnOK!);
         Assert.Equal(91, screen.Data.currentlevelBox);

@@ -48,7 +48,13 @@ public sealed class WatchAdsLadderTests
         Assert.Equal("30m", ladder.lsItems[3].numberTxt!.Text);
 
         screen.Seconds(1);
-        Assert.Equal(3 * WatchAdsPopup.StepWidth + WatchAdsPopup.BarStart, ladder.process!.Transform.Size.X, 2);
+        var progress = 3 * WatchAdsPopup.StepWidth + WatchAdsPopup.BarStart;
+        Assert.Equal(progress, ladder.process!.Transform.Size.X, 2);
+        // Each page draws its own rounded bar inside the view: the first full, the second up to the fourth point.
+        var bars = ladder.contentScroll.GameObject.GetComponent<LadderBar>()!;
+        Assert.Equal(bars.trackWidth, bars.fills[0].Size.X, 2);
+        Assert.Equal(progress - bars.starts[1], bars.fills[1].Size.X, 2);
+        Assert.InRange(bars.starts[1] + bars.trackWidth, progress, WatchAdsPopup.PageWidth * 2f);
     }
 
     [Theory]

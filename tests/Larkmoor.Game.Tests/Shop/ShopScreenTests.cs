@@ -1,5 +1,7 @@
+using System.Numerics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Hosting;
+using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Scenes;
 using Larkmoor.Game.Shop;
 
@@ -47,6 +49,33 @@ public sealed class ShopScreenTests
         Assert.All(shop.lsContentCoin, coins => Assert.True(coins.ActiveSelf));
         Assert.NotNull(shop.EntryOf("c4"));
     }
+
+    [Fact]
+    public void ThePanelUnderTheShopEndsJustBelowTheViewShownInTheShortAndTheFullList()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { WriteLogFile = false });
+        var canvas = host.Runtime.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var plate = canvas.CreateChild("Panel", new Vector2(0f, 0f));
+        plate.Transform.Size = new Vector2(900f, 1300f);
+        var shop = ShopScreen.Build(canvas, Catalogue, 550f, 1150f, plate.Transform);
+        host.Step();
+        host.Step();
+
+        Assert.Equal(650f, Top(plate.Transform), 1);
+        Assert.Equal(Bottom(shop.morePanel!.Transform) - 40f, Bottom(plate.Transform), 1);
+
+        host.Tap(shop.morePanel.Transform.Find(ShopController.MoreButtonName)!.GameObject);
+        host.Step();
+
+        Assert.Equal(650f, Top(plate.Transform), 1);
+        Assert.Equal(Bottom(shop.lsContentCoin[0].Transform) - 40f, Bottom(plate.Transform), 1);
+        Assert.True(Bottom(plate.Transform) < Bottom(shop.lsPackShop[3].Transform));
+    }
+
+    private static float Top(Transform t) => t.Position.Y + t.Size.Y / 2f;
+
+    private static float Bottom(Transform t) => t.Position.Y - t.Size.Y / 2f;
 
     [Fact]
     public void AnEntryShowsItsTitleCoinsBoosterSlotsAndPrice()

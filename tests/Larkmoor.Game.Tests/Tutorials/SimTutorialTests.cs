@@ -24,7 +24,8 @@ public sealed class SimTutorialTests
         var shown = tutorial.ValueKind == JsonValueKind.Null
             ? "none"
             : $"line={tutorial.GetProperty("line").GetString() ?? "-"} focus={Focus(tutorial.GetProperty("focus"))} "
-                + $"booster={tutorial.GetProperty("booster").GetString() ?? "-"}";
+                + $"booster={tutorial.GetProperty("booster").GetString() ?? "-"}"
+                + (tutorial.GetProperty("tapToContinue").GetBoolean() ? " (tap to continue)" : "");
         return $"{step} {turn.GetProperty("accepted").GetBoolean()} moves={turn.GetProperty("movesLeft").GetInt32()} {shown}";
     }
 
@@ -38,16 +39,16 @@ public sealed class SimTutorialTests
 
         Assert.Equal(
             [
-                "4,6 False moves=10 line=Hi! Welcome to Larkmoor City! focus=- booster=-",
-                "tap True moves=10 line=Oh no, the street is stuck in a traffic jam. We need to do something. focus=- booster=-",
-                "tap True moves=10 line=A new car shows up, let's guide them! focus=- booster=-",
+                "4,6 False moves=10 line=Hi! Welcome to Larkmoor City! focus=- booster=- (tap to continue)",
+                "tap True moves=10 line=Oh no, the street is stuck in a traffic jam. We need to do something. focus=- booster=- (tap to continue)",
+                "tap True moves=10 line=A new car shows up, let's guide them! focus=- booster=- (tap to continue)",
                 "tap True moves=10 line=- focus=4,6 booster=-",
                 "0,3 False moves=10 line=- focus=4,6 booster=-",
-                "4,6 True moves=9 line=A Red Car. Let's show it the way! focus=- booster=-",
-                "wait 0.5 True moves=9 line=A Red Car. Let's show it the way! focus=- booster=-",
+                "4,6 True moves=9 line=A Red Car. Let's show it the way! focus=- booster=- (tap to continue)",
+                "wait 0.5 True moves=9 line=A Red Car. Let's show it the way! focus=- booster=- (tap to continue)",
                 "tap True moves=9 line=- focus=0,3 booster=-",
                 "tap False moves=9 line=- focus=0,3 booster=-",
-                "0,3 True moves=8 line=Amazing, good job! Let's keep doing your best. focus=- booster=-",
+                "0,3 True moves=8 line=Amazing, good job! Let's keep doing your best. focus=- booster=- (tap to continue)",
                 "tap True moves=8 line=- focus=- booster=-",
                 "0,4 True moves=7 line=- focus=- booster=-",
             ],
@@ -73,7 +74,7 @@ public sealed class SimTutorialTests
 
         Assert.Equal(
             [
-                "booster:RainBow False moves=12 line=The Rainbow Bus can changes to any Car's color. focus=- booster=-",
+                "booster:RainBow False moves=12 line=The Rainbow Bus can changes to any Car's color. focus=- booster=- (tap to continue)",
                 "tap True moves=12 line=- focus=- booster=RainBow",
                 "booster:TowTruck False moves=12 line=- focus=- booster=RainBow",
                 "booster:RainBow True moves=12 line=- focus=0,6 booster=-",
@@ -92,7 +93,7 @@ public sealed class SimTutorialTests
 
         Assert.Equal(
             [
-                "3,6 False moves=0 line=Look! We need free the way for the Fire Truck! focus=- booster=-",
+                "3,6 False moves=0 line=Look! We need free the way for the Fire Truck! focus=- booster=- (tap to continue)",
                 "tap True moves=8 line=- focus=- booster=-",
                 "3,6 True moves=7 line=- focus=- booster=-",
             ],

@@ -6,8 +6,8 @@ using Larkmoor.Sim.Bot;
 namespace Larkmoor.LevelGen.Draft;
 
 /// <summary>
-/// Drafts a level source to a plan: candidate boards, each played by the level bot through the real
-/// game; the one whose length is nearest the plan's wins, its moves are set from the bot's slower
+/// Drafts a level source to a plan: candidate boards, each played by the level bot on the game's
+/// rules; the one whose length is nearest the plan's wins, its moves are set from the bot's slower
 /// games, and one of its won games is stored as its proven line.
 /// </summary>
 internal static class Drafter

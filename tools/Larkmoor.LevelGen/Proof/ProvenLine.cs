@@ -1,6 +1,7 @@
 using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.LevelGen.Source;
+using Larkmoor.Sim.Play;
 
 namespace Larkmoor.LevelGen.Proof;
 

@@ -16,7 +16,7 @@ internal static class DraftVerb
         var jobs = LevelArguments.Jobs();
         var command = new Command("draft",
             "Draft levels anew from the level plan (tools/Larkmoor.LevelGen/Draft/LevelPlans.cs), each candidate played by the level bot "
-            + "through the real game; overwrites levels/levelNN.txt. Levels 1, 2, 3 and 7 are made by hand and are not in the plan.")
+            + "on the game's rules; overwrites levels/levelNN.txt. Levels 1, 2, 3 and 7 are made by hand and are not in the plan.")
         {
             levels, candidates, jobs,
         };

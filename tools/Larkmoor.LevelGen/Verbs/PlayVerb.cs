@@ -10,7 +10,7 @@ namespace Larkmoor.LevelGen.Verbs;
 
 /// <summary>
 /// <c>play [level...] [--seeds N] [--jobs J] [--trace]</c>: the level bot plays each level's source
-/// through the real game on seeds 1 to N; one line per level, and with --trace the first game move by move.
+/// on the game's rules on seeds 1 to N; one line per level, and with --trace the first game move by move.
 /// </summary>
 internal static class PlayVerb
 {
@@ -20,7 +20,7 @@ internal static class PlayVerb
         var seeds = LevelArguments.Count("--seeds", LevelArguments.MostSeeds, 5, "Play on seeds 1 to N.");
         var jobs = LevelArguments.Jobs();
         var trace = new Option<bool>("--trace") { Description = "Also show the game on seed 1 move by move: the car, its button and the board." };
-        var command = new Command("play", "Let the level bot play levels from their sources through the real game (nothing is written).")
+        var command = new Command("play", "Let the level bot play levels from their sources on the game's rules (nothing is written).")
         {
             levels, seeds, jobs, trace,
         };
@@ -59,16 +59,20 @@ internal static class PlayVerb
     private static void Trace(Map map, int number, BotResult game, TextWriter output)
     {
         output.WriteLine($"level {number}, seed {game.Seed}: {(game.Won ? "won" : "lost")}");
+        var played = RulesGame.Start(map, number, game.Seed);
         var move = 0;
-        LineReplay.Play(map, number, game.Seed, game.Line, (played, car, cell) =>
+        foreach (var cell in game.Line)
         {
+            var car = (CarType)played.Offered;
+            if (played.Try(cell) is not { } next)
+            {
+                break;
+            }
+            played = next;
             move++;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"move {move}: {LineText.Name(car)} from ({cell.width},{cell.height})  moves left {played.MovesLeft}"));
-            if (played.Game?.board is { } board)
-            {
-                output.Write(BoardPicture.Of(board));
-            }
-        });
+            output.Write(BoardPicture.Of(played.State));
+        }
     }
 }

@@ -6,6 +6,7 @@ using Larkmoor.LevelGen.Proof;
 using Larkmoor.LevelGen.Source;
 using Larkmoor.Sim;
 using Larkmoor.Sim.Bot;
+using Larkmoor.Sim.Play;
 
 namespace Larkmoor.LevelGen.Verbs;
 

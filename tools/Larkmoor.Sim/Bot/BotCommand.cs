@@ -8,7 +8,7 @@ namespace Larkmoor.Sim.Bot;
 
 /// <summary>
 /// <c>bot (--level N | --all) [--seeds K] [--jobs J] [--json] [--chart F] [--markdown F]</c>: lets the
-/// greedy bot play shipped levels through the real game on seeds 1 to K and prints a table of the results.
+/// greedy bot play shipped levels on the game's rules on seeds 1 to K and prints a table of the results.
 /// </summary>
 internal static class BotCommand
 {
@@ -16,20 +16,20 @@ internal static class BotCommand
 
     /// <summary>The long explanation shown at the end of <c>bot --help</c>.</summary>
     public const string Strategy =
-        "Plays shipped levels headlessly through the real game and prints, per level: win type, moves, " +
+        "Plays shipped levels on the game's rules and prints, per level: win type, moves, " +
         "wins out of K seeds, mean moves left and mean stars of the won games.\n\n" +
         "Strategy: a greedy bot with one turn of lookahead. Each turn it tries every launch the game " +
-        "would take on a copy of the game as it stands (the same as replaying the line from the seed " +
-        "with that launch added), and values the board " +
+        "would take on a copy of the rules' state of the game as it stands, plays that launch's whole turn " +
+        "on it, and values the board " +
         "after it: a win first, then the level's target (cars cleared, ambulances out, snow, grass or " +
         "wrecks counted by the game, free pad cells and helicopters, the train's way along its track), " +
         "then the cars (a car with no car of its colour beside it costs more than one of a pair), cars in " +
         "an ambulance's way, bare snow and free buttons. The two best are " +
         "tried once more with every launch of the car offered next; each counts by the best board " +
-        "its follow-up reaches, and the bot makes the launch with the best count. Before each launch it " +
-        "waits for the board to rest. Trials run on coarse 0.1 s frames; the chosen line is then replayed " +
-        "on the game's 1/60 s frames, and that game is the result. It uses no boosters and takes no " +
-        "extra moves when the moves run out. Games run side by side on a pool of threads, each in its own runtime.";
+        "its follow-up reaches, and the bot makes the launch with the best count. A turn plays on the " +
+        "game's own 1/60 s frames until the board rests, so the bot's game is the game a player making " +
+        "the same launches gets. It uses no boosters and takes no " +
+        "extra moves when the moves run out. Games run side by side on a pool of threads.";
 
     private const int MostSeeds = 1000;
     private const int MostJobs = 256;

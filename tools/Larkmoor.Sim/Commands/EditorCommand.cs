@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Larkmoor.Bot;
+using Larkmoor.Desktop;
 using Larkmoor.Sim.Editor;
 
 namespace Larkmoor.Sim.Commands;

@@ -23,6 +23,7 @@ internal static class EditorReport
                 writer.WriteNumberValue(count);
             }
             writer.WriteEndArray();
+            writer.WriteBoolean("emptyHint", turn.EmptyHint);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

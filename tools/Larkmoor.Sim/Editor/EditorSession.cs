@@ -10,7 +10,7 @@ using Larkmoor.Game.Scenes;
 namespace Larkmoor.Sim.Editor;
 
 /// <summary>One line of an editor run: the step, whether it took effect, what the editor said and the level it holds.</summary>
-internal sealed record EditorTurn(string Action, bool Accepted, string Message, string MapJson, int[] Buttons);
+internal sealed record EditorTurn(string Action, bool Accepted, string Message, string MapJson, int[] Buttons, bool EmptyHint);
 
 /// <summary>Runs the level editor headlessly, each step the taps and keys a designer would use.</summary>
 internal sealed class EditorSession : IDisposable
@@ -53,7 +53,9 @@ internal sealed class EditorSession : IDisposable
             _ => Check(),
         };
         var map = Map;
-        return new EditorTurn(step.ToString(), accepted, map.Message, LevelJson.Write(map.myMap), ButtonsOnEdges(map.myMap));
+        host.Step();
+        var hint = host.Runtime.FindObjectOfType<EmptyGridHint>()?.hint.ActiveSelf == true;
+        return new EditorTurn(step.ToString(), accepted, map.Message, LevelJson.Write(map.myMap), ButtonsOnEdges(map.myMap), hint);
     }
 
     public void Dispose() => host.Dispose();

@@ -2,6 +2,7 @@ using Larkmoor.Engine.Hosting;
 using Larkmoor.Engine.Randomness;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
+using Larkmoor.Game.Editor;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
@@ -106,6 +107,8 @@ internal sealed partial class MonkeyRun : IDisposable
         host = new HeadlessHost(new HeadlessOptions { Seed = random.Range(0, int.MaxValue), DataFolder = dataDir, WallClock = clock, WriteLogFile = false });
         clock.Follow(host.Runtime.Clock);
         host.Runtime.Web.ExitWait = TimeSpan.Zero;
+        // The pause panel then offers the level editor, so the editor keeps its share of inputs.
+        DeveloperTools.TurnOnForThisRun(host.Runtime.Settings);
         StaticData.Reset();
         var kind = options.OnlyLevels is null ? random.Range(0, 5) : -1;
         levelName = "";

@@ -181,6 +181,7 @@ internal static class PlayReport
         writer.WritePropertyName("focus");
         WriteValue(writer, tutorial.Focus);
         writer.WriteString("booster", tutorial.Booster);
+        writer.WriteBoolean("tapToContinue", tutorial.TapToContinue);
         writer.WriteEndObject();
     }
 

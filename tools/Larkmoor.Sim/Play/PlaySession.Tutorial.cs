@@ -111,6 +111,7 @@ internal sealed partial class PlaySession
         return new TutorialState(
             tutorial.IsLineShown ? tutorial.Line : null,
             tutorial.IsFocusShown ? tutorial.FocusCell : null,
-            tutorial.IsFocusShown ? tutorial.FocusBooster?.ToString() : null);
+            tutorial.IsFocusShown ? tutorial.FocusBooster?.ToString() : null,
+            tutorial.IsTapToContinue);
     }
 }

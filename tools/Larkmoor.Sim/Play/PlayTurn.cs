@@ -75,7 +75,7 @@ internal sealed record PlayTurn(
 internal sealed record GaugeState(int Count, string? Vehicle);
 
 /// <summary>What a tutorial shows: its line, the focused board cell and the focused booster; null where hidden.</summary>
-internal sealed record TutorialState(string? Line, Tile? Focus, string? Booster);
+internal sealed record TutorialState(string? Line, Tile? Focus, string? Booster, bool TapToContinue);
 
 /// <summary>What the player record holds for the level once the end panel has recorded it.</summary>
 internal sealed record PlayRecord(int Stars, int Frontier);

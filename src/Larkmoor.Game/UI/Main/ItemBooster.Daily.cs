@@ -9,6 +9,7 @@ namespace Larkmoor.Game.UI.Main;
 /// <summary>A calendar cell of the daily gift: its day, its reward, the tick once taken and the claim.</summary>
 public sealed partial class ItemBooster
 {
+    public const string TodayTitle = "Today";
     private const float TakenAlpha = 0.55f;
 
     private int rewardKind;
@@ -34,6 +35,10 @@ public sealed partial class ItemBooster
         SetTaken(dayIndex < next);
         var claimable = dayIndex == next && data.isCanRecvGiftDaily;
         SetBackground(claimable ? boxDaily2 : boxDaily1);
+        if (title is not null)
+        {
+            title.Text = claimable ? TodayTitle : "Day " + (dayIndex + 1).ToString(CultureInfo.InvariantCulture);
+        }
         if (claimable)
         {
             DailyGift.instance?.OfferClaim(this);

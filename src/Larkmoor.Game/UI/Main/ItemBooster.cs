@@ -20,6 +20,9 @@ public sealed partial class ItemBooster : Component
     public string boxDaily1 = "daily_cell";
     public string boxDaily2 = "daily_cell_today";
 
+    /// <summary>The calendar cell's heading: its day, or "Today" on the gift waiting to be claimed.</summary>
+    public TextLabel? title;
+
     /// <summary>Fills a cell of the ad ladder: reward id, count and the step it stands for.</summary>
     public void SetUpWatchAds(int index, int number, int dayIndex)
     {
