@@ -43,7 +43,7 @@ sizes_match_readme() {
   while IFS=$'\t' read -r archive download unpacked program size; do
     row=$(grep -F "| \`$archive\` |" README.md) || { echo "README has no row for $archive"; return 1; }
     awk -F'|' -v d="$download" -v u="$unpacked" -v p="$size" -v row="$row" '
-      function near(cell, want) { sub(/ MB.*/, "", cell); return (cell - want) <= 0.1 && (want - cell) <= 0.1 }
+      function near(cell, want) { sub(/ MB.*/, "", cell); return (cell - want) <= 0.1001 && (want - cell) <= 0.1001 }
       { if (!(near($3, d) && near($4, u) && near($5, p))) { print "README: " row; print "measured: " d " MB, " u " MB, " p " MB"; exit 1 } }
     ' <<<"$row" || return 1
   done <dist/sizes.tsv

@@ -21,7 +21,7 @@ internal static class Program
         }
         if (args.Length > 0 && args[0] == "scan")
         {
-            Play.MatchScanBench.Run(Console.Out);
+            Rules.MatchScanBench.Run(Console.Out);
             return;
         }
         if (args.Length > 0 && args[0] == "bot")

@@ -48,7 +48,6 @@ public sealed partial class Runtime : IDisposable
         Resources = options.Resources;
         WallClock = options.WallClock;
         Seed = options.Seed;
-        Random = new RandomService(Seed);
         VisualRandom = new RandomService(Seed, VisualStream);
         AdsRandom = new RandomService(Seed, AdsStream);
         var settingsPath = Data.ConfigFile(Storage.Settings.FileName);
@@ -73,12 +72,6 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>The seed of this run; every random stream derives from it.</summary>
     public int Seed { get; }
-
-    /// <summary>
-    /// The gameplay stream: the rules' draws and nothing else, so a game is decided by the seed and
-    /// the player's moves. Each play of a level restarts it (<see cref="RestartRandom"/>).
-    /// </summary>
-    public RandomService Random { get; private set; }
 
     /// <summary>Randomness for looks only (particles, floating numbers), kept apart so it never changes the game's sequence.</summary>
     public RandomService VisualRandom { get; }
@@ -122,9 +115,6 @@ public sealed partial class Runtime : IDisposable
     public bool IsPaused { get; private set; }
 
     public bool QuitRequested { get; private set; }
-
-    /// <summary>Starts the gameplay stream of the run's <paramref name="play"/>th play (from 0), the same for the same seed and play.</summary>
-    public void RestartRandom(int play) => Random = new RandomService(Seed, play);
 
     public GameObject Create(string name)
     {

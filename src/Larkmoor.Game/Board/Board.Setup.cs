@@ -10,6 +10,8 @@ using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.Scenes;
+using Larkmoor.Rules.State;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Boards;
 
@@ -24,7 +26,13 @@ public sealed partial class Board
     private const float BarSeconds = 0.5f;
     private static readonly string[] FloorPictures = ["floor_dark", "floor_light"];
 
+    /// <summary>The level's place among the levels started in the run, which with the seed decides its cars.</summary>
+    public int play;
+
+    private readonly List<GameObject> wheelLocksToShow = [];
     private bool levelRead;
+    private int placedCars;
+    private RulesState? rules;
 
     public void StartGame()
     {
@@ -62,10 +70,10 @@ public sealed partial class Board
         BuildPads();
         SlideIn();
         yield return Wait.Seconds(0.7f);
+        rules = Larkmoor.Rules.Turn.Rules.Start(myMap, mapData.Facts, new GameStart(StaticData.LevelCurrent, Runtime.Seed, 0, play));
         foreach (var item in myMap.mapIds)
         {
             GenTileButton(item.tile, item.idContent);
-            SetLockCar(item.tile, item.idContent);
         }
         foreach (var item in myMap.mapIds)
         {
@@ -87,8 +95,9 @@ public sealed partial class Board
             yield break;
         }
         isStart = true;
+        SyncWithRules();
         SetInfo();
-        ScoreController.Instance?.SetStar();
+        ScoreController.Instance?.SetStar(rules!);
         StartIdleLoop();
         StartTopBar();
     }
@@ -207,46 +216,9 @@ public sealed partial class Board
             obj.RequireComponent<ButtonDirection>().StartMovePosition = new Vector2(tile.width, tile.height);
             obj.Transform.SetParent(boardcontent, keepWorldPosition: true);
         }
-        else if (id is >= 2010 and <= 2019)
-        {
-            cell.isActive = false;
-        }
     }
 
-    public void SetLockCar(Tile tile, int id)
-    {
-        var cell = allTiles[tile.width, tile.height];
-        switch (id)
-        {
-            case >= 3021 and <= 3029:
-                cell.isLock = true;
-                cell.isSleep |= id is 3022 or 3023;
-                break;
-            case >= 2010 and <= 2019:
-                cell.isTrafficConner = true;
-                cell.trafficNumber = ContentIds.ConeHits(id);
-                break;
-            case ContentIds.WreckCar:
-                cell.WreckCar = ContentIds.WreckCarHits;
-                break;
-            case ContentIds.Snow:
-                cell.isSnow = true;
-                break;
-            case ContentIds.Grass:
-                cell.isGrass = true;
-                break;
-            case >= 3040 and <= 3049:
-                cell.directionChange = ContentIds.ArrowDirection(id);
-                break;
-            case ContentIds.BoardLock:
-                cell.isBoardLock = true;
-                break;
-            case ContentIds.BoardSleep:
-                cell.isBoardSleep = true;
-                break;
-        }
-    }
-
+    /// <summary>Makes the object of an item placed on a cell, as the level was read.</summary>
     public void GenTile(Tile tile, int id, bool isSHow)
     {
         if (id == ContentIds.HelicopterPad || ContentIds.IsEdgeButton(id))
@@ -260,9 +232,7 @@ public sealed partial class Board
         var obj = BoardItemFactory.Create(Runtime, item, cell.Transform.LocalPosition, Transform);
         // Items stay in step with their entries, ahead of the buttons and launched cars that have none.
         cell.objContent.Insert(cell.lsMapId.Count, obj);
-        cell.idContent = id;
         cell.lsMapId.Add(new MapID(tile, id));
-        CountTarget(id);
         if (id == ContentIds.WheelLock)
         {
             obj.SetActive(isSHow);
@@ -271,15 +241,14 @@ public sealed partial class Board
                 wheelLocksToShow.Add(obj);
             }
         }
-        else if (id == ContentIds.Virus)
+        else if (id == ContentIds.Snow && winType == WinType.Snow)
         {
-            lsViruss.Add(cell);
-            cell.isTrafficConner = true;
+            obj.GetComponent<Animator>()?.ResetPose();
         }
         lsAllobjInGame.Add(obj);
         if (ContentIds.IsCar(id))
         {
-            PlaceCar(obj, cell, c, r);
+            PlaceCar(obj, c, r, ++placedCars);
         }
         else if (ContentIds.IsBlock(id))
         {
@@ -287,41 +256,23 @@ public sealed partial class Board
         }
     }
 
-    private void CountTarget(int id)
-    {
-        switch (winType)
-        {
-            case WinType.Ambulance when ContentIds.IsAmbulance(id):
-            case WinType.Snow when id == ContentIds.Snow:
-            case WinType.WreckCar when id == ContentIds.WreckCar:
-                currentTar++;
-                break;
-            case WinType.Grass when id == ContentIds.Grass:
-                currentTar = myMap.numberTarget;
-                break;
-        }
-    }
-
-    private void PlaceCar(GameObject obj, TileBackground cell, int c, int r)
+    private void PlaceCar(GameObject obj, int c, int r, int id)
     {
         obj.Transform.SetParent(carContent, keepWorldPosition: true);
         var controller = obj.RequireComponent<CarController>();
+        controller.Id = id;
         controller.currentPos = new Vector2(c, r);
-        controller.isMoveComplete = true;
         controller.SetFX();
         allDots[c, r] = obj;
-        cell.isActive = false;
         var car = obj.RequireComponent<Car>();
         car.row = c;
         car.column = r;
         cars.Add(controller);
         DoMovePositon(obj);
-        controller.isLockWheel = cell.isLock;
     }
 
     private void PlaceBlock(GameObject obj, TileBackground cell, CatalogueItem item, int id, int row)
     {
-        cell.isActive = false;
         if (id == ContentIds.WreckCar)
         {
             DoMovePositon(obj);
@@ -332,18 +283,13 @@ public sealed partial class Board
         }
         else if (ContentIds.IsRoadRoller(id))
         {
-            // Road rollers keep out of the cell's lists: they move on their own.
+            // Road rollers keep out of the cell's entries: they move on their own.
             cell.objContent.Remove(obj);
             cell.lsMapId.RemoveAt(cell.lsMapId.Count - 1);
             var roller = obj.AddComponent<RoadRoller>();
             roller.direction = item.Facing ?? CarDirection.None;
             roller.currentTile = new Tile(cell.tile.width, cell.tile.height);
             lsRoadRoller.Add(roller);
-        }
-        else if (ContentIds.IsBarrier(id))
-        {
-            cell.isBarberHead = item.IsBarrierHead;
-            lsbarber.Add(cell);
         }
     }
 
@@ -357,7 +303,7 @@ public sealed partial class Board
 
     private void SetInfo()
     {
-        Game.SetLevel(BoardMove, winType);
+        Game.Begin(rules!);
         lineHorizontal.Transform.LocalPosition = CellLocal(0, 0) - new Vector2(BoardGeometry.HalfCell, 0f);
         lineHorizontal.Build(width, vertical: false);
         lineVertical.Transform.LocalPosition = CellLocal(0, 0) + new Vector2(0f, BoardGeometry.HalfCell);
@@ -366,11 +312,8 @@ public sealed partial class Board
         {
             InitTrain();
         }
-        if (winType == WinType.HelicopterPark)
-        {
-            tempBool = new bool[myMap.lsGoalsHelicopter.Count / Map.PadSize];
-            currentTar = tempBool.Length;
-        }
+        tempBool = [.. rules!.PadsServed];
+        currentTar = rules.TargetTotal;
     }
 
     private void StartTopBar()
@@ -383,7 +326,8 @@ public sealed partial class Board
     private void OnBarsArrived()
     {
         var game = Game;
-        game.moveControll.MoveInit();
+        rules!.PlayerLevel = DataController.Instance is { IsLoaded: true } data ? data.LevelCurrent : 0;
+        game.moveControll.MoveInit(rules);
         game.IsGameStart = true;
         if (!game.isStartTut)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Core;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Boards;
 
@@ -16,100 +17,68 @@ public sealed partial class Board
     public TrainController? trainController;
 
     /// <summary>
-    /// The train stands just before the first occupied track cell, wagons behind it; wagons with no
-    /// track cell left behind the start wait hidden beyond the track's beginning, in line with it.
+    /// The train where the rules put it: just before the first occupied track cell, wagons behind
+    /// it; wagons with no track cell left behind the start wait hidden beyond the track's beginning.
     /// </summary>
     public void InitTrain()
     {
         var track = myMap.lsTrainMove;
         TidyTrack(track);
         DrawTrack(track);
-        var first = track.FindIndex(cell => !allTiles[cell.width, cell.height].isActive);
-        if (first <= 0)
+        if (rules is not { Train.Count: > 0 } state)
         {
             return;
         }
-        pos = first - 1;
+        var head = state.Train[0];
+        pos = head.TrackIndex;
         StartTrain = track[pos];
-        if (StartTrain == new Tile(0, 0))
+        foreach (var data in state.Train)
         {
-            return;
-        }
-        var start = CellPosition(StartTrain.width, StartTrain.height);
-        var behind = track.Count > 1 ? CellPosition(track[1].width, track[1].height) - CellPosition(track[0].width, track[0].height) : Vector2.Zero;
-        for (var n = 0; n > -TrainPieces; n--)
-        {
-            var piece = TrainPieceFactory.Create(Runtime, n, start, Transform);
+            var piece = TrainPieceFactory.Create(Runtime, data.Piece, data.Position, Transform);
             lsAllobjInGame.Add(piece.GameObject);
-            allTiles[StartTrain.width, StartTrain.height].isActive = false;
-            piece.Place(this, track, StartTrain, n, pos + n);
-            if (n == 0)
+            piece.Place(track, StartTrain, data.Piece, data.TrackIndex);
+            if (data.Piece == 0)
             {
                 trainController = piece;
                 DoMovePositon(piece.GameObject);
                 piece.Invoke(piece.PlayIdleSmoke, SmokeAfterSeconds);
                 continue;
             }
-            var at = pos + n;
-            if (at >= 0)
+            if (data.TrackIndex >= 0)
             {
-                piece.Transform.Position = CellPosition(track[at].width, track[at].height);
-                allTiles[track[at].width, track[at].height].isActive = false;
                 DoMovePositon(piece.GameObject);
             }
             else
             {
-                piece.Transform.Position = CellPosition(track[0].width, track[0].height) + behind * at;
                 piece.ske.Enabled = false;
             }
             trainController!.lsPartTrain.Add(piece);
         }
     }
 
-    /// <summary>A piece of the train drives along the track.</summary>
-    public bool IsTrainMoving
+    public void MoveTrain(TrainMoved moved)
     {
-        get
+        if (TrainPiece(moved.Piece) is { } piece)
         {
-            if (trainController is not { } head)
-            {
-                return false;
-            }
-            if (head.IsMoving)
-            {
-                return true;
-            }
-            foreach (var wagon in head.lsPartTrain)
-            {
-                if (wagon.IsMoving)
-                {
-                    return true;
-                }
-            }
-            return false;
+            piece.DriveTo(moved.Path, moved.ToIndex);
         }
     }
 
-    /// <summary>True when a piece other than <paramref name="leaving"/> has already settled on the track cell.</summary>
-    public bool IsTrainStandingOn(int trackIndex, TrainController leaving)
+    /// <summary>The head has reached the end of its track: it flies to the counter.</summary>
+    public void FlyTrainHead() => trainController?.FlyToCounter();
+
+    /// <summary>The head's points are in; the wagons drive out after it, as the rules drive them.</summary>
+    public void TrainLeaves()
     {
-        if (trainController is not { } head)
+        if (trainController is { } head)
         {
-            return false;
+            head.ske.Enabled = false;
         }
-        if (head != leaving && head.oldPosIdex == trackIndex)
-        {
-            return true;
-        }
-        foreach (var wagon in head.lsPartTrain)
-        {
-            if (wagon != leaving && wagon.oldPosIdex == trackIndex)
-            {
-                return true;
-            }
-        }
-        return false;
+        Game.moveControll.targetNumTxt.Text = "1/1";
     }
+
+    private TrainController? TrainPiece(int piece) =>
+        trainController is not { } head ? null : piece == 0 ? head : head.lsPartTrain.Find(p => p.trainIndex == piece);
 
     /// <summary>A cell listed twice in a row is one stop of the train.</summary>
     private static void TidyTrack(List<Tile> track)

@@ -7,8 +7,9 @@ using Larkmoor.Game.Play;
 namespace Larkmoor.Game.Boards;
 
 /// <summary>
-/// Owns the grid of the current level: the cells, the car standing on each cell, every object
-/// it created, and the level's target total. Built by <see cref="StartGame"/>.
+/// The grid of the current level as the player sees it: the cells, the car standing on each cell,
+/// every object it created, and the level's target total, all showing the game the rules play.
+/// Built by <see cref="StartGame"/>.
 /// </summary>
 public sealed partial class Board : Component
 {
@@ -21,9 +22,7 @@ public sealed partial class Board : Component
     public readonly List<CarController> cars = [];
     public TileBackground[,] allTiles = new TileBackground[0, 0];
     public GameObject?[,] allDots = new GameObject?[0, 0];
-    public readonly List<TileBackground> lsViruss = [];
     public readonly List<Transform> lsParkPosition = [];
-    public readonly List<TileBackground> lsbarber = [];
     public readonly List<RoadRoller> lsRoadRoller = [];
     public bool[] tempBool = [];
     public int BoardMove = 10;
@@ -41,9 +40,7 @@ public sealed partial class Board : Component
     public Transform BotTrans = null!;
     public Camera? boardCamera;
     public int coutOrderTraffic = 3;
-    public bool isVirussMatched;
 
-    private readonly List<GameObject> wheelLocksToShow = [];
     private Vector2 posTop;
     private Vector2 posBot;
     private Vector2 posMove;

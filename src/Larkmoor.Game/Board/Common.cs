@@ -24,11 +24,8 @@ public static class Common
         ["clear"] = Color.Clear,
     };
 
-    /// <summary>
-    /// Carries a goal object to the target counter; its arrival closes the move's goal bookkeeping.
-    /// <paramref name="time"/> is not used: the flight always takes the same time.
-    /// </summary>
-    public static void MoveToPosition(Transform trans, float time, Action? callback, Renderer? anim)
+    /// <summary>Carries a goal object to the target counter: it pops, flies, and the counter pulses where it arrives.</summary>
+    public static void MoveToPosition(Transform trans, Action? arrived, Renderer? anim)
     {
         if (anim is not null)
         {
@@ -41,31 +38,18 @@ public static class Common
                 obj.ScaleTo(2f, 0.3f).SetEase(Ease.Linear)
                     .OnComplete(() => obj.ScaleTo(1f, 0.3f).SetEase(Ease.Linear));
                 var target = GamePlayController.Instance?.TargetWorldPosition() ?? trans.Position;
-                obj.MoveTo(target, 0.6f).SetEase(Ease.Linear).OnComplete(() => Arrive(obj, callback));
+                obj.MoveTo(target, 0.6f).SetEase(Ease.Linear).OnComplete(() => Arrive(obj, arrived));
             }));
     }
 
-    private static void Arrive(GameObject obj, Action? callback)
+    private static void Arrive(GameObject obj, Action? arrived)
     {
-        callback?.Invoke();
+        arrived?.Invoke();
         obj.SetActive(false);
-        var game = GamePlayController.Instance;
-        if (game?.targetPos is { } counter)
+        if (GamePlayController.Instance?.targetPos is { } counter)
         {
             var pulse = counter.GameObject;
             pulse.ScaleTo(1.3f, 0.1f).OnComplete(() => pulse.ScaleTo(1f, 0.1f));
-        }
-        GameSfx.Play(GameSfx.TargetClaim);
-        var goals = GoalsController.Instance;
-        if (goals is null)
-        {
-            return;
-        }
-        goals.GoalsCountInOneMove--;
-        if (goals.GoalsCountInOneMove == 0 && game is not null)
-        {
-            game.CheckGameEnd();
-            game.CheckLoseGame();
         }
     }
 

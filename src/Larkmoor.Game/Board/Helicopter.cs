@@ -18,7 +18,6 @@ public sealed class Helicopter : Component
     public const float ApproachSpeed = 7f;
     public const float DescentSeconds = 1f;
     public static readonly Vector2 ApproachOffset = new(-1.5f, 1.5f);
-    private const string FlySound = "FX_Helicopter";
 
     public Animator anim = null!;
     public ParticleEffect smokeEfect = null!;
@@ -51,36 +50,31 @@ public sealed class Helicopter : Component
         smokeEfect.SortingOrder = BoardLayers.AboveBoard - 1;
     }
 
-    public void MoveToTarget(Vector2 pos, Action? callback, bool isTut)
+    public void MoveToTarget(Vector2 pos, Action? callback)
     {
         IsFlying = true;
         rotor.Enabled = true;
         PadIndex = FindPad(pos);
         anim.Play("run", loop: true);
-        GameSfx.Play(FlySound);
         GameObject.MoveTo(pos + ApproachOffset, ApproachSpeed).SetSpeedBased().OnComplete(() =>
         {
             anim.Play("idle", loop: true);
-            GameObject.MoveTo(pos, DescentSeconds).SetEase(Ease.InOutQuad).OnComplete(() => Land(callback, isTut));
+            GameObject.MoveTo(pos, DescentSeconds).SetEase(Ease.InOutQuad).OnComplete(() => Land(callback));
         });
     }
 
-    /// <summary>The rule no animation of this game calls: one more pad served.</summary>
-    public void StopFly() => GamePlayController.Instance?.moveControll.UpdateTarget(1);
+    /// <summary>Counted as landed, whatever its flight shows this frame.</summary>
+    public void SetLanded()
+    {
+        IsFlying = false;
+        IsLanded = true;
+    }
 
-    private void Land(Action? callback, bool isTut)
+    private void Land(Action? callback)
     {
         IsFlying = false;
         IsLanded = true;
         rotor.Enabled = false;
-        if (!isTut && GamePlayController.Instance is { winType: WinType.HelicopterPark } game)
-        {
-            game.moveControll.UpdateTarget(1);
-            if (PadIndex >= 0 && game.board is { } board)
-            {
-                GameEvents.Record("pad", ("pad", PadIndex), ("cell", board.myMap.lsGoalsHelicopter[PadIndex * Map.PadSize]));
-            }
-        }
         smokeEfect.Play();
         callback?.Invoke();
     }

@@ -7,10 +7,7 @@ using Larkmoor.Game.Play;
 
 namespace Larkmoor.Game.Boards;
 
-/// <summary>
-/// A road roller shuttling along its lane: one cell per turn, turning round in front of a wall,
-/// flattening whatever stands on the cell it rolls onto.
-/// </summary>
+/// <summary>A road roller shuttling along its lane: it rolls one cell a turn and turns round where the rules turn it.</summary>
 public sealed class RoadRoller : Component
 {
     public const float Speed = 8f;
@@ -19,62 +16,34 @@ public sealed class RoadRoller : Component
     public Tile currentTile;
     public string sprD = "roadroller_down";
     public string sprU = "roadroller_up";
-    public bool isMoveDone = true;
 
-    private Board? board;
     private SpriteRenderer? ren;
 
-    protected override void Awake()
-    {
-        board = GamePlayController.Instance?.board;
-        ren = GameObject.GetComponent<SpriteRenderer>();
-    }
+    protected override void Awake() => ren = GameObject.GetComponent<SpriteRenderer>();
 
-    /// <summary>One step; a roller boxed in by walls on both sides of its lane stays where it is.</summary>
-    public void MoveRoadRoller()
+    /// <summary>Rolls onto the next cell, facing the way the rules roll it.</summary>
+    public void RollTo(Tile next, CarDirection way)
     {
-        isMoveDone = false;
-        if (board is null || direction == CarDirection.None)
+        if (way != direction)
+        {
+            Face(way);
+        }
+        currentTile = next;
+        var board = GamePlayController.Instance?.board;
+        if (board is null)
         {
             return;
         }
-        if (IsWallAhead(direction))
-        {
-            if (IsWallAhead(Opposite(direction)))
-            {
-                return;
-            }
-            Reverse();
-        }
-        var next = NextCell(direction);
         var target = board.CellPosition(next.width, next.height);
-        var horizontal = direction is CarDirection.Left or CarDirection.Right;
+        var horizontal = way is CarDirection.Left or CarDirection.Right;
         var tween = horizontal ? GameObject.MoveXTo(target.X, Speed) : GameObject.MoveYTo(target.Y, Speed);
-        tween.SetSpeedBased().SetEase(Ease.Linear).OnComplete(() => Arrive(next));
+        tween.SetSpeedBased().SetEase(Ease.Linear);
     }
 
-    private void Arrive(Tile next)
+    private void Face(CarDirection way)
     {
-        var grid = board!;
-        grid.allTiles[currentTile.width, currentTile.height].isActive = true;
-        currentTile = next;
-        grid.allTiles[next.width, next.height].isActive = false;
-        grid.CrushCell(next.width, next.height);
-        GameEvents.Record("roller", ("cell", next), ("direction", direction));
-    }
-
-    /// <summary>A cell off the grid counts as a wall, so a lane left open at its end still turns the roller.</summary>
-    private bool IsWallAhead(CarDirection way)
-    {
-        var next = NextCell(way);
-        return !board!.IsInside(next.width, next.height)
-            || board.allTiles[next.width, next.height].idContent == ContentIds.Wall;
-    }
-
-    private void Reverse()
-    {
-        direction = Opposite(direction);
-        switch (direction)
+        direction = way;
+        switch (way)
         {
             case CarDirection.Left or CarDirection.Right:
                 var scale = Transform.LocalScale;
@@ -88,19 +57,4 @@ public sealed class RoadRoller : Component
                 break;
         }
     }
-
-    private Tile NextCell(CarDirection way)
-    {
-        var (dx, dy) = CarController.Step(way);
-        return new Tile(currentTile.width + dx, currentTile.height + dy);
-    }
-
-    private static CarDirection Opposite(CarDirection way) => way switch
-    {
-        CarDirection.Right => CarDirection.Left,
-        CarDirection.Left => CarDirection.Right,
-        CarDirection.Up => CarDirection.Down,
-        CarDirection.Down => CarDirection.Up,
-        _ => way,
-    };
 }

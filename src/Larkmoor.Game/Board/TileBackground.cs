@@ -1,10 +1,11 @@
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Play;
+using Larkmoor.Rules.State;
 
 namespace Larkmoor.Game.Boards;
 
-/// <summary>One cell of the grid: whether it is free, what stands on it and its overlay flags.</summary>
+/// <summary>One cell of the grid as the player sees it: its flags as the rules hold them, and what stands on it.</summary>
 public sealed class TileBackground : Component
 {
     public Tile tile;
@@ -22,77 +23,44 @@ public sealed class TileBackground : Component
     public CarDirection directionChange = CarDirection.None;
 
     /// <summary>
-    /// Its first entries are parallel to <see cref="lsMapId"/> (the items made by the board); buttons,
-    /// launched cars and grown grass follow them with no entry.
+    /// Its first entries are parallel to <see cref="lsMapId"/> (the items on the cell, in the rules'
+    /// order); buttons, launched cars and grown grass follow them with no entry.
     /// </summary>
     public readonly List<GameObject> objContent = [];
     public readonly List<MapID> lsMapId = [];
     public int idContent;
 
-    /// <summary>
-    /// Marker ids (wheel and sleep locks) are matched exactly and release the car they hold;
-    /// any other id is a family number compared with the placed id divided by ten.
-    /// </summary>
-    public GameObject? CheckIDInTileBlock(int id, CarDirection carType)
+    /// <summary>The rules' entry of each item, parallel to <see cref="lsMapId"/>.</summary>
+    internal readonly List<CellEntry> entries = [];
+
+    /// <summary>The flags of the rules' cell.</summary>
+    internal void Show(in Cell cell)
     {
-        if (id is >= 3021 and <= 3023)
-        {
-            var index = lsMapId.FindIndex(entry => entry.idContent == id);
-            if (index < 0)
-            {
-                return null;
-            }
-            var held = GetCar();
-            if (held is not null)
-            {
-                held.isLockWheel = false;
-            }
-            return ObjectAt(index);
-        }
-        for (var i = 0; i < lsMapId.Count; i++)
-        {
-            if (ContentIds.Family(lsMapId[i].idContent) == id)
-            {
-                return ObjectAt(i);
-            }
-        }
-        return null;
+        isActive = cell.Free;
+        isLock = cell.Lock;
+        isGrass = cell.Grass;
+        isSnow = cell.Snow;
+        isTrafficConner = cell.Cones;
+        isBoardSleep = cell.BoardSleep;
+        isBoardLock = cell.BoardLock;
+        isSleep = cell.Sleep;
+        isBarberHead = cell.BarrierHead;
+        WreckCar = cell.Wreck;
+        trafficNumber = cell.ConeHits;
+        directionChange = cell.Arrow;
+        idContent = cell.LastId;
     }
 
-    /// <summary>The car recorded on the cell: the first car entry whose object still exists.</summary>
-    public CarController? GetCar()
-    {
-        for (var i = 0; i < lsMapId.Count; i++)
-        {
-            if (lsMapId[i].idContent < 2000 && ObjectAt(i) is { IsDestroyed: false } obj)
-            {
-                return obj.GetComponent<CarController>();
-            }
-        }
-        return null;
-    }
-
-    public GameObject? CheckSnows(int id)
+    /// <summary>The object of the first item of this content id on the cell.</summary>
+    public GameObject? ObjectOf(int id)
     {
         var index = lsMapId.FindIndex(entry => entry.idContent == id);
-        return index < 0 ? null : ObjectAt(index);
+        return index >= 0 && index < objContent.Count ? objContent[index] : null;
     }
 
-    /// <summary>Takes every entry of the id out of both lists; the objects stay alive.</summary>
-    public void RemoveObjectByID(int id)
-    {
-        for (var i = lsMapId.Count - 1; i >= 0; i--)
-        {
-            if (lsMapId[i].idContent == id)
-            {
-                lsMapId.RemoveAt(i);
-                if (i < objContent.Count)
-                {
-                    objContent.RemoveAt(i);
-                }
-            }
-        }
-    }
-
-    private GameObject? ObjectAt(int index) => index < objContent.Count ? objContent[index] : null;
+    /// <summary>The car standing on the cell, if one does.</summary>
+    public CarController? GetCar() => GamePlayController.Instance?.board is { } board
+        && board.allDots[tile.width, tile.height]?.GetComponent<CarController>() is { } car && car.X == tile.width && car.Y == tile.height
+        ? car
+        : null;
 }

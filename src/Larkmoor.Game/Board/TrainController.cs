@@ -10,15 +10,13 @@ using Larkmoor.Game.Play;
 namespace Larkmoor.Game.Boards;
 
 /// <summary>
-/// One piece of the train: the head (index 0) or a wagon (−1 to −4, front to back). At the end
-/// of each turn the head drives on along the track as far as it is free and the wagons follow
-/// through the cells of the pieces ahead of them. Reaching the last track cell wins the level.
+/// One piece of the train as the player sees it: the head (index 0) or a wagon (−1 to −4, front
+/// to back), driving along the track where the rules drive it, turning its picture at each bend.
 /// </summary>
 public sealed partial class TrainController : Component
 {
     public const float Speed = 4f;
     public const int LastWagon = -4;
-    private const string MoveSound = "FX_TrainMove";
 
     public Tile currentTile;
     public List<Tile> lsTrainMove = [];
@@ -30,11 +28,9 @@ public sealed partial class TrainController : Component
     public Transform[] lsPointEffect = [];
     public SpriteRenderer ske = null!;
     public Animator? skin;
-    public List<Vector2> lsPoint = [];
     public int oldPosIdex;
 
     private int indexTrain;
-    private Board board = null!;
 
     public bool IsHead => trainIndex == 0;
 
@@ -48,9 +44,8 @@ public sealed partial class TrainController : Component
     public bool HasLeft { get; private set; }
 
     /// <summary>Set up by the board when it builds the train.</summary>
-    public void Place(Board owner, List<Tile> track, Tile start, int index, int standsOn)
+    public void Place(List<Tile> track, Tile start, int index, int standsOn)
     {
-        board = owner;
         lsTrainMove = track;
         currentTile = start;
         trainIndex = index;
@@ -63,47 +58,10 @@ public sealed partial class TrainController : Component
         }
     }
 
-    /// <summary>The head's turn: drive as far as the track is free, or let the next car come at once.</summary>
-    public void CheckTrainMoveDirection()
+    /// <summary>Drives through the rules' points to the track index they give; past the track's end it has left.</summary>
+    public void DriveTo(IReadOnlyList<Vector2> path, int index)
     {
-        var game = GamePlayController.Instance;
-        if (game is null)
-        {
-            return;
-        }
-        lsPoint = [Transform.Position];
-        for (var c = indexTrain + 1; c < lsTrainMove.Count; c++)
-        {
-            var cell = lsTrainMove[c];
-            if (!board.allTiles[cell.width, cell.height].isActive)
-            {
-                break;
-            }
-            lsPoint.Add(board.CellPosition(cell.width, cell.height));
-            indexTrain = c;
-        }
-        if (lsPoint.Count <= 1)
-        {
-            game.moveControll.NextCarRandom();
-            game.CheckLoseGame();
-            return;
-        }
-        game.gameState = GameState.move;
-        var waypoints = lsPoint;
-        MoveTrainByIndex(indexTrain, waypoints, null);
-        foreach (var wagon in lsPartTrain)
-        {
-            waypoints = [wagon.Transform.Position, .. waypoints];
-            waypoints.RemoveAt(waypoints.Count - 1);
-            wagon.MoveTrainByIndex(indexTrain, waypoints, null);
-        }
-    }
-
-    /// <summary>Drives this piece through the waypoints; the first is where it stands.</summary>
-    public void MoveTrainByIndex(int index, List<Vector2> lsWaypoint, Action? callback)
-    {
-        lsPoint = lsWaypoint;
-        if (lsWaypoint.Count == 0)
+        if (path.Count == 0)
         {
             return;
         }
@@ -112,19 +70,18 @@ public sealed partial class TrainController : Component
             PlayRunSmoke();
         }
         IsMoving = true;
-        GameObject.PathTo([.. lsWaypoint], Speed)
+        GameObject.PathTo([.. path], Speed)
             .OnWaypointChange(ReachWaypoint)
             .SetSpeedBased()
             .SetEase(Ease.Linear)
-            .OnComplete(() => EndDrive(index, callback));
+            .OnComplete(() => EndDrive(index));
     }
+
+    /// <summary>The head's goal flight to the counter, at the end of the track.</summary>
+    public void FlyToCounter() => Common.MoveToPosition(Transform, () => HasLeft = true, ske);
 
     private void ReachWaypoint(int i)
     {
-        if (IsHead)
-        {
-            GameSfx.Play(MoveSound);
-        }
         var j = oldPosIdex + i;
         if (j >= 0)
         {
@@ -140,52 +97,22 @@ public sealed partial class TrainController : Component
         }
     }
 
-    private void EndDrive(int index, Action? callback)
+    private void EndDrive(int index)
     {
         IsMoving = false;
-        var game = GamePlayController.Instance;
-        if (game is null)
-        {
-            return;
-        }
-        game.gameState = GameState.wait;
-        indexTrain = index + trainIndex;
+        indexTrain = index;
+        oldPosIdex = index;
         if (IsHead)
         {
             PlayIdleSmoke();
-            var cell = lsTrainMove[indexTrain];
-            GameEvents.Record("train", ("cell", cell));
-            if (indexTrain == lsTrainMove.Count - 1)
-            {
-                game.RecordWon();
-                game.isWin = true;
-                lsPoint = [board.CellPosition(cell.width, cell.height)];
-                Common.MoveToPosition(Transform, 1f, Exit, ske);
-            }
         }
-        if (trainIndex == LastWagon && !game.isWin)
+        if (HasLeftTrack(index))
         {
-            game.CheckCarsCanMove();
-            game.moveControll.NextCarRandom();
-            game.CheckLoseGame();
-        }
-        callback?.Invoke();
-        if (oldPosIdex >= 0 && !board.IsTrainStandingOn(oldPosIdex, this))
-        {
-            SetCell(oldPosIdex, free: true);
-        }
-        oldPosIdex = indexTrain;
-        if (indexTrain >= 0)
-        {
-            SetCell(indexTrain, free: false);
+            ske.Enabled = false;
         }
     }
 
-    private void SetCell(int trackIndex, bool free)
-    {
-        var cell = lsTrainMove[trackIndex];
-        board.allTiles[cell.width, cell.height].isActive = free;
-    }
+    private bool HasLeftTrack(int index) => !IsHead && GamePlayController.Instance?.board.trainController is { HasLeft: true };
 
     private void SetFacing(CarDirection facing)
     {

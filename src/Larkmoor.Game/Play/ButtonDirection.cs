@@ -50,7 +50,6 @@ public sealed class ButtonDirection : Component, IPointerHandler, IPointerExitHa
         {
             return;
         }
-        ScoreController.Instance?.ResetNewWave();
         var line = AxisLine(game.board);
         var position = Transform.Position;
         line.Transform.Position = line.IsVertical
@@ -90,24 +89,8 @@ public sealed class ButtonDirection : Component, IPointerHandler, IPointerExitHa
 
     private void Launch(GamePlayController game)
     {
-        PlayLog.Launch(Runtime.Log, new Tile((int)StartMovePosition.X, (int)StartMovePosition.Y));
-        var queue = game.moveControll;
-        GameSfx.Play(GameSfx.CarMoves);
-        queue.ChangBackground(0);
-        if (GoalsController.Instance is { } goals)
-        {
-            goals.GoalsCountInOneMove = 0;
-        }
-        game.gameState = GameState.move;
-        game.isStartMove = false;
-        game.moveCount--;
-        queue.ShowMoves(game.moveCount);
-        game.InitCarToPosition(queue.currentCar, direction, StartMovePosition, true);
-        game.OnLaunched();
-        queue.isBoosters = false;
-        queue.indexOfBooster = 0;
         AxisLine(game.board).Hide();
-        queue.currentCar = -1;
+        game.Launch(new Tile((int)StartMovePosition.X, (int)StartMovePosition.Y));
     }
 
     private GuideLine AxisLine(Board grid) =>

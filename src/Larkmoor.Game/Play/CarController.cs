@@ -5,36 +5,31 @@ using Larkmoor.Engine.Scene;
 using Larkmoor.Engine.Tweens;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
 
 /// <summary>
-/// A car on the board: how far it drives in one go, keeping the grids in step with it, and
-/// what happens where it stops. Its frame step is its part in the direction sweep.
+/// A car on the board as the player sees it: where it stands and which way it faces, as the rules
+/// have it, and its drives, engine and smoke as the turn plays them.
 /// </summary>
 public sealed partial class CarController : Component
 {
     public const float DriveSpeed = 8f;
 
+    /// <summary>The content id the car was made with.</summary>
     public int ID;
     public CarDirection direction;
-    public Board? boarGame;
     public Vector2 currentPos;
-    public bool isCanMove;
     public bool isLockWheel;
-    public bool isMoveComplete;
     public ParticleEffect? fxSmokeRun;
     public AudioSource? au;
-    public bool isCarDirection;
     public Car car = null!;
 
-    private bool isFxReady;
-    private Action sweepMoveDone = null!;
-    private Action driveComplete = null!;
-    private Action? pendingCallback;
     private Tween? driveTween;
-    private CarDirection driveDirection;
-    private bool isMovePending;
+
+    /// <summary>The car's number in the rules' game.</summary>
+    public int Id { get; set; }
 
     public int X => (int)currentPos.X;
 
@@ -42,102 +37,22 @@ public sealed partial class CarController : Component
 
     public bool IsDriving => driveTween is { IsActive: true };
 
-    /// <summary>Part of a turn still to play: a drive under way or about to start, a police run, a tow truck at work.</summary>
-    public bool IsBusy => IsDriving || isMovePending || isOnPoliceRun || isTowing;
-
-    protected override void Awake()
+    /// <summary>Runs <paramref name="then"/> once the drive under way has played to its end, or now.</summary>
+    public void AfterDrive(Action then)
     {
-        car = GameObject.RequireComponent<Car>();
-        sweepMoveDone = OnSweepMoveDone;
-        driveComplete = OnDriveComplete;
+        if (driveTween is { IsActive: true } drive)
+        {
+            drive.OnComplete(then);
+        }
+        else
+        {
+            then();
+        }
     }
 
-    /// <summary>The ahead check: is the cell in front free? A blocked car is marked as standing.</summary>
-    public bool CheckCarIsCanMove()
-    {
-        isCanMove = false;
-        if (isLockWheel || direction == CarDirection.None)
-        {
-            return false;
-        }
-        var board = TakeBoard();
-        if (board is null)
-        {
-            return false;
-        }
-        var (dx, dy) = Step(direction);
-        var nx = X + dx;
-        var ny = Y + dy;
-        if (!board.IsInside(nx, ny))
-        {
-            isMoveComplete = true;
-            return false;
-        }
-        if (board.allTiles[nx, ny].isActive)
-        {
-            isCanMove = true;
-        }
-        else if (!IsDrivingOntoStopCell(board))
-        {
-            isMoveComplete = true;
-        }
-        return isCanMove;
-    }
+    protected override void Awake() => car = GameObject.RequireComponent<Car>();
 
-    /// <summary>Starts one move along the free path; <paramref name="callback"/> runs once the arrival is handled.</summary>
-    public void CheckPosibleToMove(Action? callback)
-    {
-        var board = TakeBoard();
-        if (board is null || !isMoveComplete || car.isMatched)
-        {
-            return;
-        }
-        SupersedeDrive();
-        isMoveComplete = false;
-        var (dx, dy) = Step(direction);
-        var x = X;
-        var y = Y;
-        var destX = x;
-        var destY = y;
-        for (int cx = x + dx, cy = y + dy; board.IsInside(cx, cy); cx += dx, cy += dy)
-        {
-            var cell = board.allTiles[cx, cy];
-            if (!cell.isActive)
-            {
-                break;
-            }
-            destX = cx;
-            destY = cy;
-            if (cell.directionChange != CarDirection.None || cell.isBoardLock || cell.isBoardSleep)
-            {
-                break;
-            }
-        }
-        GameEvents.Record("drive", "type", car.carType, "from", new Tile(x, y), "to", new Tile(destX, destY));
-        board.allDots[x, y] = null;
-        board.allTiles[x, y].isActive = true;
-        board.allTiles[destX, destY].isActive = false;
-        car.row = destX;
-        car.column = destY;
-        board.allDots[destX, destY] = GameObject;
-        currentPos = new Vector2(destX, destY);
-        if (IsLastCell(board, destX, destY) && !CheckCarInMatch())
-        {
-            // Free the edge cell at once so a follower can drive in while this car leaves.
-            board.allTiles[destX, destY].isActive = true;
-        }
-        Move(board.CellPosition(destX, destY), callback);
-    }
-
-    public void StartMove(Action? callback) => CheckPosibleToMove(callback);
-
-    public void StartMoveDelayTime(float delay, Action? callback)
-    {
-        isMovePending = true;
-        StartSequence(DelayedMove(delay, callback));
-    }
-
-    /// <summary>Makes the exhaust smoke; only then does the car take part in the sweep.</summary>
+    /// <summary>Makes the exhaust smoke.</summary>
     public void SetFX()
     {
         var smoke = GameObject.CreateChild("smoke", Vector2.Zero);
@@ -151,105 +66,55 @@ public sealed partial class CarController : Component
         effect.Scale = 0.3f;
         effect.SortingOrder = BoardLayers.Car - 1;
         fxSmokeRun = effect;
-        isFxReady = true;
     }
 
-    protected override void Update()
+    /// <summary>Drives from where the car is to <paramref name="to"/>; a drive still under way gives way to this one.</summary>
+    public void DriveTo(Tile to)
     {
-        if (!CheckCarIsCanMove() || !isMoveComplete)
+        var board = GamePlayController.Instance?.board;
+        if (board is null)
         {
             return;
         }
-        var game = GamePlayController.Instance;
-        if (game is null || direction != game.directCanMove || !game.IsGameStart || !isFxReady || game.findMatch.isMatched)
+        driveTween?.Kill();
+        if (board.allDots[X, Y] == GameObject)
         {
-            return;
+            board.allDots[X, Y] = null;
         }
-        SupersedeDrive();
-        game.countCarsMove++;
-        if (!game.lsCarsCanMove.Contains(this))
+        currentPos = new Vector2(to.width, to.height);
+        car.row = to.width;
+        car.column = to.height;
+        board.allDots[to.width, to.height] = GameObject;
+        if (car.carType <= CarType.Amblulance)
         {
-            game.lsCarsCanMove.Add(this);
+            au?.Play();
         }
-        isCanMove = true;
-        CheckPosibleToMove(sweepMoveDone);
-    }
-
-    private IEnumerator<object?> DelayedMove(float delay, Action? callback)
-    {
-        yield return Engine.Sequences.Wait.Seconds(delay);
-        isMovePending = false;
-        CheckPosibleToMove(callback);
-    }
-
-    private void OnSweepMoveDone()
-    {
-        var game = GamePlayController.Instance;
-        isCanMove = false;
-        if (game is not null)
+        if (fxSmokeRun is not null)
         {
-            game.countCarsMove--;
-            game.lsCarsCanMove.Remove(this);
+            fxSmokeRun.GameObject.SetActive(true);
+            fxSmokeRun.Play();
         }
+        var target = board.CellPosition(to.width, to.height);
+        var horizontal = direction is CarDirection.Left or CarDirection.Right;
+        var tween = horizontal ? GameObject.MoveXTo(target.X, DriveSpeed) : GameObject.MoveYTo(target.Y, DriveSpeed);
+        driveTween = tween.SetSpeedBased().SetEase(Ease.Linear);
     }
 
-    private Board? TakeBoard()
+    /// <summary>The drive has ended where the rules say: the engine of a coloured car and the smoke stop.</summary>
+    public void Arrive()
     {
-        boarGame = GamePlayController.Instance?.board;
-        return boarGame;
-    }
-
-    private bool CheckCarInMatch()
-    {
-        var matcher = GamePlayController.Instance?.findMatch;
-        if (matcher is null)
+        if (car.carType <= CarType.CarPink)
         {
-            return false;
+            au?.Stop();
         }
-        matcher.FindAllMatches(null);
-        return matcher.currentMatches.Contains(GameObject);
+        fxSmokeRun?.Stop();
     }
 
-    private bool IsLastCell(Board board, int x, int y) => direction switch
+    /// <summary>The car's cell, facing and hold, as a frame of the turn left them.</summary>
+    public void Set(CarSet set)
     {
-        CarDirection.Left => x == 0,
-        CarDirection.Right => x == board.width - 1,
-        CarDirection.Up => y == 0,
-        CarDirection.Down => y == board.height - 1,
-        _ => false,
-    };
-
-    // A drive that ends on an arrow, lock or sleep cell must arrive there, so it never chains on.
-    private bool IsDrivingOntoStopCell(Board board)
-    {
-        if (!IsDriving)
-        {
-            return false;
-        }
-        var cell = board.allTiles[X, Y];
-        return cell.directionChange != CarDirection.None || cell.isBoardLock || cell.isBoardSleep;
+        currentPos = new Vector2(set.Cell.width, set.Cell.height);
+        direction = set.Direction;
+        isLockWheel = set.Held;
     }
-
-    /// <summary>A new move replaces a drive still under way; the old move's bookkeeping ends here.</summary>
-    private void SupersedeDrive()
-    {
-        if (driveTween is not { IsActive: true } running)
-        {
-            return;
-        }
-        running.Kill();
-        driveTween = null;
-        var callback = pendingCallback;
-        pendingCallback = null;
-        callback?.Invoke();
-    }
-
-    public static (int Dx, int Dy) Step(CarDirection direction) => direction switch
-    {
-        CarDirection.Right => (1, 0),
-        CarDirection.Left => (-1, 0),
-        CarDirection.Up => (0, -1),
-        CarDirection.Down => (0, 1),
-        _ => (0, 0),
-    };
 }

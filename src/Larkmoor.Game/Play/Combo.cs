@@ -1,7 +1,6 @@
 using Larkmoor.Engine.Animation;
 using Larkmoor.Engine.Particles;
 using Larkmoor.Engine.Scene;
-using Larkmoor.Game.Presentation;
 
 namespace Larkmoor.Game.Play;
 
@@ -14,7 +13,6 @@ public sealed class Combo : Component
     public const float ShowSeconds = 2.5f;
     private const float ParticleDelay = 0.3f;
     private static readonly string[] Skins = ["good", "great", "per"];
-    private static readonly string[] Sounds = [nameof(FXSound.Fx_ComboGood), nameof(FXSound.Fx_ComboGreat), nameof(FXSound.Fx_ComboPerfect)];
 
     public Animator? skeAnim;
     public ParticleEffect? effect;
@@ -32,24 +30,25 @@ public sealed class Combo : Component
         endCombo = EndCombo;
     }
 
-    /// <summary>1 "good", 2 "great", 3 "per"; any other index, or a word already showing, does nothing.</summary>
-    public void ComboAnim(int index)
+    /// <summary>Shows the word ("good", "great" or "per") the rules chose; a word already showing stays.</summary>
+    public void ComboAnim(string word)
     {
-        if (isCombo || index is < 1 or > 3)
+        if (isCombo || Array.IndexOf(Skins, word) < 0)
         {
             return;
         }
         isCombo = true;
-        var skin = Skins[index - 1];
         if (skeAnim is not null)
         {
             skeAnim.GameObject.SetActive(true);
-            skeAnim.SetSkin(skin);
+            skeAnim.SetSkin(word);
             skeAnim.ResetPose();
             skeAnim.Play("on");
         }
-        GameSfx.Play(Sounds[index - 1]);
-        GameEvents.Record("combo", ("word", skin));
+        if (GamePlayController.Instance is { } game)
+        {
+            game.isInTutorial = true;
+        }
         Invoke(playEffect, ParticleDelay);
         Invoke(endCombo, ShowSeconds);
     }

@@ -4,6 +4,7 @@ using Larkmoor.Game.Analytics;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.UI;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
 
@@ -51,10 +52,13 @@ public sealed partial class GamePlayController
         {
             return;
         }
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new TakeBooster((CarType)index)).Accepted)
+        {
+            return;
+        }
         data.UpdateBooster(entry, -1);
         PlayLog.BoosterTaken(Runtime.Log, (CarType)index);
         isBoosterOnClick = true;
-        moveControll.indexOfBooster = index;
         preCarIndex = moveControll.currentCar;
         moveControll.currentCar = index;
         GameEvents.Record("offer", "car", (CarType)index, "vehicle", true);
@@ -76,10 +80,13 @@ public sealed partial class GamePlayController
         {
             return;
         }
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new ReturnBooster()).Accepted)
+        {
+            return;
+        }
         isBoosterOnClick = false;
         DataController.Instance?.UpdateBooster(StockEntry(index), 1);
         PlayLog.BoosterGivenBack(Runtime.Log, (CarType)index);
-        moveControll.indexOfBooster = 0;
         moveControll.currentCar = preCarIndex;
         GameEvents.Record("offer", "car", (CarType)preCarIndex, "vehicle", false);
         ShowSlotVehicle(preCarIndex, "Idle");
@@ -116,13 +123,25 @@ public sealed partial class GamePlayController
     {
         AnalyticsController.Instance?.AdsViewed(AdsSource.Free_Booster_InGame);
         moveControll.btnWatchBooster?.SetActive(false);
-        PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
-        moveControll.indexOfBooster = indexBoosterWatch;
-        moveControll.currentCar = indexBoosterWatch;
-        GameEvents.Record("offer", "car", (CarType)indexBoosterWatch, "vehicle", true);
+        if (PutVehicleInSlot((CarType)indexBoosterWatch))
+        {
+            PlayLog.FreeVehicle(Runtime.Log, (CarType)indexBoosterWatch);
+        }
+    }
+
+    /// <summary>A vehicle earned outside the stock takes the slot's place; false when the rules take none now.</summary>
+    public bool PutVehicleInSlot(CarType vehicle)
+    {
+        if (Rules is not { } rules || !Larkmoor.Rules.Turn.Rules.Apply(rules, new FreeVehicle(vehicle)).Accepted)
+        {
+            return false;
+        }
+        moveControll.currentCar = (int)vehicle;
+        GameEvents.Record("offer", "car", vehicle, "vehicle", true);
         moveControll.isBoosters = true;
-        ShowSlotVehicle(indexBoosterWatch, "Run");
-        moveControll.ChangBackground(indexBoosterWatch);
+        ShowSlotVehicle((int)vehicle, "Run");
+        moveControll.ChangBackground((int)vehicle);
+        return true;
     }
 
     private void ShowSlotVehicle(int carType, string state)

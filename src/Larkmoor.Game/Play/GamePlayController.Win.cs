@@ -1,49 +1,18 @@
-using Larkmoor.Engine.Sequences;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.UI;
 
 namespace Larkmoor.Game.Play;
 
-/// <summary>The end-of-level bonus (every move left is worth 500 points) and the win panel.</summary>
+/// <summary>The win panel, once the end-of-level bonus (every move left is worth 500 points) has counted.</summary>
 public sealed partial class GamePlayController
 {
     public const int PointsPerMoveLeft = 500;
-    private const float BonusStepSeconds = 0.1f;
-    private const float WinPanelDelay = 1f;
 
-    public void startCoin() => StartRecvCoin(0f, 0f);
-
-    public void StartRecvCoin(float delay, float delayStart) => StartSequence(RecvCoin(delayStart));
-
-    private IEnumerator<object?> RecvCoin(float delayStart)
+    /// <summary>The level is won: what a popup was showing gives way to the bonus and the panel.</summary>
+    public void OnWon()
     {
+        isWin = true;
         PopupManager.Instance?.CheckCurrntPopUp(null);
-        yield return Wait.Seconds(delayStart);
-        if (moveCount == 0)
-        {
-            isWin = true;
-            Invoke(StartWin, WinPanelDelay);
-            yield break;
-        }
-        var step = 0;
-        for (var i = moveCount - 1; i >= 0; i--)
-        {
-            GameSfx.Play(GameSfx.MovePointsClip(step));
-            step++;
-            var shown = i;
-            ScoreController.Instance?.AddScore(CarColors.Of(CarColors.GoalIndex), PointsPerMoveLeft,
-                moveControll.movenumberTxt.Transform, 0.2f, () => OnBonusShown(shown), ScoreAwards.Bonus);
-            yield return Wait.Seconds(BonusStepSeconds);
-        }
-    }
-
-    private void OnBonusShown(int movesShown)
-    {
-        moveControll.ShowMoves(movesShown);
-        if (movesShown == 0)
-        {
-            Invoke(StartWin, WinPanelDelay);
-        }
     }
 
     /// <summary>Opens the win panel, once per level.</summary>

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Larkmoor.Engine.Scene;
-using Larkmoor.Engine.Sequences;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Tutorials;
 using Larkmoor.Game.UI;
+using Larkmoor.Rules.State;
 
 namespace Larkmoor.Game.Play;
 
 /// <summary>
-/// The controller of the gameplay scene: the level's moves and win type, the cars it creates,
-/// the direction sweep after each launch, the end-of-turn test and the end-of-level bonus.
+/// The controller of the gameplay scene: it holds the game the rules play, takes the player's
+/// launches and boosters, and has the board, the cars and the HUD show what each turn did.
 /// </summary>
 public sealed partial class GamePlayController : SceneInstance<GamePlayController>
 {
@@ -22,47 +22,31 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
     public FindMatches findMatch = null!;
     public CarContent carContent = null!;
     public MoveController moveControll = null!;
-    public bool isStartMove;
     public bool IsGameStart;
     public bool isInTutorial;
     public int moveCount;
     public GameObject? boosterPanel;
     public Transform? targetPos;
-    public bool isNoMatchClear;
     public int countOfNoMatch;
     public bool isStartTut;
     public Combo comboEffect = null!;
-    public CarController? tempObject;
-    public CarDirection directCanMove = CarDirection.None;
-    public readonly List<CarController> lsCarsCanMove = [];
-    public int countCarsMove;
     public int CountMoveCurrent;
     public bool IsInGoal;
     public bool isBoosterOnClick;
     public bool isWin;
-    public int indexOfSoundCarOuts;
     public Action? calbackTutorials;
+    public TurnPlayer turnPlayer = null!;
 
-    private int dem;
     private int score;
-    private int countCheck;
     private int indexBoosterWatch;
     private bool isBtnWatchOn;
-    private bool isRoadRollerMove;
     private bool isStartWin;
-    private bool isShownomoves;
-    private Wait phaseOver = null!;
-    private Wait comboOver = null!;
 
-    /// <summary>Sweeps started in this level.</summary>
-    public int SweepCount => countCheck;
+    /// <summary>The game the rules play; the board, cars and HUD show it.</summary>
+    public RulesState? Rules { get; private set; }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        phaseOver = Wait.Until(() => lsCarsCanMove.Count == 0);
-        comboOver = Wait.Until(() => !comboEffect.isCombo);
-    }
+    /// <summary>Every part of the last turn has played and the board rests.</summary>
+    public bool IsAtRest => !turnPlayer.IsPlaying && !moveControll.IsSliding;
 
     protected override void Start()
     {
@@ -76,10 +60,12 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
         SetScore(0);
     }
 
-    public void SetLevel(int move, WinType win)
+    /// <summary>The board has read the level: the rules' game of it begins.</summary>
+    public void Begin(RulesState rules)
     {
-        moveCount = move;
-        winType = win;
+        Rules = rules;
+        moveCount = rules.MovesLeft;
+        winType = rules.WinType;
         moveControll.ShowMoves(moveCount);
     }
 
@@ -89,25 +75,19 @@ public sealed partial class GamePlayController : SceneInstance<GamePlayControlle
         NumberText.Show(moveControll.scoreTxt, score);
     }
 
-    /// <summary>The rising car-out sound: each car leaving in the same turn sounds a step higher.</summary>
-    public void PlaySoundCarOuts()
-    {
-        GameSfx.Play(GameSfx.MovePointsClip(indexOfSoundCarOuts));
-        indexOfSoundCarOuts++;
-    }
-
-    /// <summary>The rest of a launch once the button has taken its move.</summary>
-    public void OnLaunched()
-    {
-        boosterPanel?.SetActive(false);
-        indexOfSoundCarOuts = 0;
-        isBoosterOnClick = false;
-        HideBoosterCancelMarks();
-        CountMoveCurrent++;
-    }
-
     /// <summary>Where goal objects fly to: the target counter, in world space.</summary>
     public Vector2 TargetWorldPosition() => targetPos is null ? Vector2.Zero : Common.CanvasToWorld(targetPos);
 
     public void DelayInStartMove() => gameState = GameState.wait;
+
+    /// <summary>The launch preconditions besides the button's own cell, in their fixed order; the board at rest last.</summary>
+    public bool TakesLaunch(bool isTut) =>
+        IsGameStart
+        && (isTut || !isInTutorial)
+        && moveCount >= 1
+        && moveControll.currentCar != -1
+        && !IsInGoal
+        && gameState == GameState.wait
+        && !isWin
+        && IsAtRest;
 }

@@ -1,4 +1,5 @@
 using Larkmoor.Game.Presentation;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
 
@@ -22,6 +23,28 @@ public static class GameSfx
     }
 
     public static void Play(string clip) => SoundController.Instance?.PlaySingle(clip);
+
+    /// <summary>The clip of a sound a turn plays.</summary>
+    public static void Play(Sound sound)
+    {
+        var clip = sound.Kind switch
+        {
+            TurnSound.CarMoves => CarMoves,
+            TurnSound.ClearMatch => "FX_ClearMatch",
+            TurnSound.TargetClaim => TargetClaim,
+            TurnSound.GaugeFull => "FX_Bootsters",
+            TurnSound.Police => nameof(FXSound.FX_PolieMove),
+            TurnSound.TowTruck => nameof(FXSound.FX_Tow_truck),
+            TurnSound.Bus => nameof(FXSound.Fx_Bus),
+            TurnSound.Helicopter => "FX_Helicopter",
+            TurnSound.TrainMove => "FX_TrainMove",
+            TurnSound.ComboGood => nameof(FXSound.Fx_ComboGood),
+            TurnSound.ComboGreat => nameof(FXSound.Fx_ComboGreat),
+            TurnSound.ComboPerfect => nameof(FXSound.Fx_ComboPerfect),
+            _ => MovePointsClip(sound.Step),
+        };
+        Play(clip);
+    }
 
     public static void PlayMusic(string clip) => SoundController.Instance?.PlayMusic(clip);
 }

@@ -7,6 +7,8 @@ using Larkmoor.Engine.Tweens;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Progress;
+using Larkmoor.Rules.State;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
 
@@ -20,14 +22,11 @@ public sealed partial class MoveController : Component
     private const int EnergySteps = 5;
     private const int EnergyLevel = 20;
 
-    public int indexOfBooster;
     public int flueCount;
     public int currentCar = -1;
     public int currentTarNum = -1;
-    public readonly List<int> lsCars = [];
     public Board board = null!;
     public bool isBoosters;
-    public bool isTut;
     public bool isTutShow;
 
     public Image carImg = null!;
@@ -77,15 +76,14 @@ public sealed partial class MoveController : Component
 
     public void ShowMask() => moveMash.SetActive(true);
 
-    public void MoveInit()
+    /// <summary>The slot once the bars are in: the level's target and the first car, sliding in.</summary>
+    public void MoveInit(RulesState rules)
     {
         board = Game.board;
-        currentCar = 0;
         currentTarNum = 0;
-        lsCars.Clear();
-        targetTotalText = "/" + board.currentTar;
+        targetTotalText = "/" + rules.TargetTotal;
         targetNumTxt.Text = "0" + targetTotalText;
-        var kind = board.winType;
+        var kind = rules.WinType;
         clearAllCarsIcon?.SetActive(kind == WinType.ClearAllCar);
         if (kind == WinType.ClearAllCar)
         {
@@ -110,56 +108,35 @@ public sealed partial class MoveController : Component
                 targetNumTxt.Text = "0/1";
             }
         }
-        NextCarRandom();
         levelTxt.Text = "Level " + StaticData.LevelCurrent;
+        GameEvents.Record("offer", "car", (CarType)rules.Queue.Offered, "vehicle", rules.Queue.OffersVehicle);
+        SlideIn(rules.Queue.Offered, rules.Queue.OffersVehicle);
     }
 
-    public void UpdateTarget(int index)
+    /// <summary>The slot takes its next car.</summary>
+    public void Offer(Offered offered) => SlideIn(offered.Car, offered.Vehicle);
+
+    /// <summary>The target counter shows the progress the rules count.</summary>
+    public void UpdateTarget(int progress)
     {
-        currentTarNum += index;
-        if (currentTarNum < 0)
-        {
-            currentTarNum = 0;
-            return;
-        }
-        GameEvents.Record("target", "value", currentTarNum);
+        currentTarNum = progress;
         if (currentTarNum > 0 && currentTarNum != shownTarget)
         {
             shownTarget = currentTarNum;
             targetNumTxt.Text = NumberText.Of(currentTarNum) + targetTotalText;
         }
-        if (currentTarNum >= board.currentTar)
+        if (Game.Rules is { } rules && currentTarNum >= rules.TargetTotal)
         {
             tickTarget.SetActive(true);
             targetNumTxt.Text = "";
         }
     }
 
-    /// <summary>One step of the energy gauge per scored match, from the player's level 20 on.</summary>
-    public void UpdateFlueEnergy()
+    /// <summary>The energy gauge's steps towards an earned vehicle.</summary>
+    public void ShowGauge(int count)
     {
-        if (PlayerLevel() < EnergyLevel)
-        {
-            return;
-        }
-        if (flueCount <= EnergySteps - 1)
-        {
-            flueCount++;
-            SetGauge(flueCount / (float)EnergySteps);
-        }
-        if (flueCount == EnergySteps)
-        {
-            indexOfBooster = RandomBooster();
-            flueCount = 0;
-            SetGauge(0f);
-            GameSfx.Play("FX_Bootsters");
-        }
-    }
-
-    public int RandomBooster()
-    {
-        var r = Runtime.Random.Range(0, 100);
-        return r == 0 ? (int)CarType.Police : r < 10 ? (int)CarType.TowTruck : (int)CarType.RainBow;
+        flueCount = count;
+        SetGauge(count / (float)EnergySteps);
     }
 
     public void ChangBackground(int index)
@@ -209,6 +186,15 @@ public sealed partial class MoveController : Component
 
     /// <summary>Where a launched car starts its flight: the slot car, in world space.</summary>
     public Vector2 SlotCarWorldPosition() => Common.CanvasToWorld(carImg.Transform);
+
+    private void SlideIn(int car, bool vehicle)
+    {
+        currentCar = car;
+        isBoosters = vehicle;
+        ChangBackground(car + 1);
+        carImg.GameObject.GetComponent<Animator>()?.Play("Idle", loop: true);
+        MoveCarToPostion();
+    }
 
     private void MoveCarToPostion()
     {

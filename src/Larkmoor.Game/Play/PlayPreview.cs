@@ -39,8 +39,8 @@ public sealed class PlayPreview : Component
         switch (mode)
         {
             case "win":
-                game.isWin = true;
-                game.StartRecvCoin(0f, 0f);
+                game.OnWon();
+                game.StartWin();
                 break;
             case "lose":
                 game.moveCount = 0;
@@ -51,7 +51,7 @@ public sealed class PlayPreview : Component
                 record.totalCoin = Math.Max(record.totalCoin, 120);
                 game.moveCount = 0;
                 game.moveControll.ShowMoves(0);
-                game.CheckLoseGame();
+                game.OfferMoves();
                 break;
             case "pause":
                 game.Quit(true);

@@ -2,14 +2,15 @@ using System.Numerics;
 using Larkmoor.Engine.Drawing;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Boards;
-using Larkmoor.Game.Core;
 using Larkmoor.Game.Presentation;
+using Larkmoor.Rules.State;
+using Larkmoor.Rules.Turn;
 
 namespace Larkmoor.Game.Play;
 
 /// <summary>
-/// The level's score: every award with its floating number, the star bar and the stars earned
-/// so far. Awards of one kind grow within a turn.
+/// The level's score as the player sees it: every award the rules made, as a floating number
+/// where it was earned, the rolling score, the star bar and the stars earned so far.
 /// </summary>
 public sealed partial class ScoreController : SceneInstance<ScoreController>
 {
@@ -20,26 +21,16 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
     public int totalStars;
     public Template fxTextEffect = TextEffect.CreateTemplate();
 
-    private readonly float[] lsStar = new float[3];
     private readonly List<TextEffect> floats = [];
-    private float currentStar;
-    private int carsCount;
-    private int mat3Count;
-    private int match4Count;
-    private int match5Count;
     private UIGamePlayController? GameUI;
     private MoveController? move;
-    private float oldScore;
-    private bool isSetStar;
-    private int risingAwards;
-
-    /// <summary>A floating number is still rising; its award's consequences (stars, the gauge, a vehicle, moves) come when it ends.</summary>
-    public bool IsCounting => risingAwards > 0;
+    private ScoreData? data;
+    private int bonusShown;
 
     /// <summary>The star-bar score: the score re-weighted so the bar's thirds meet the thresholds.</summary>
-    public float StarBarScore => oldScore;
+    public float StarBarScore => data?.BarScore ?? 0f;
 
-    public IReadOnlyList<float> Thresholds => lsStar;
+    public IReadOnlyList<float> Thresholds => data?.Thresholds ?? [0f, 0f, 0f];
 
     protected override void Start()
     {
@@ -52,89 +43,60 @@ public sealed partial class ScoreController : SceneInstance<ScoreController>
         }
     }
 
-    /// <summary>Sets the thresholds once the board has placed the level's content, then draws the bar.</summary>
-    public void SetStar()
+    /// <summary>The score and its star thresholds the rules keep for this level.</summary>
+    public void SetStar(RulesState rules)
     {
-        var board = GamePlayController.Instance?.board;
-        if (board is null)
-        {
-            return;
-        }
-        var n = board.winType == WinType.ClearAllCar ? board.cars.Count : board.currentTar;
-        CheckStarMax(board.winType, n).CopyTo(lsStar, 0);
-        isSetStar = true;
-        CheckStarState();
+        data = rules.Score;
+        totalScore = data.Total;
+        totalStars = data.Stars;
     }
 
     /// <summary>
-    /// The first, second and third star: v·n, 2.5·v·n and 3·v·n with v the goal value of the win
-    /// type and n its count; the train has fixed thresholds.
+    /// Shows an award as a floating number at its place; the star bar moves when the number has
+    /// finished. The end bonus counts the moves left down as its numbers show.
     /// </summary>
-    public static float[] CheckStarMax(WinType winType, int n)
+    public void ShowAward(Scored award)
     {
-        if (winType == WinType.Train)
-        {
-            return [2500f, 6250f, 7500f];
-        }
-        var value = winType switch
-        {
-            WinType.ClearAllCar => ScoreGoals.ClearCar,
-            WinType.Ambulance => ScoreGoals.Ambulance,
-            WinType.HelicopterPark => ScoreGoals.Helicopter,
-            WinType.Snow => ScoreGoals.Snow,
-            WinType.Grass => ScoreGoals.Grass,
-            _ => ScoreGoals.WreckCar,
-        };
-        var first = (float)((int)value * n);
-        return [first, first * 2.5f, first * 3f];
-    }
-
-    /// <summary>
-    /// Adds points and shows them as a floating number at <paramref name="target"/>; the star bar
-    /// moves when the number has finished. Goal counters and the end bonus call this directly.
-    /// </summary>
-    public void AddScore(Color color, int score, Transform? target, float delayTime, Action? callback, string award = ScoreAwards.Goal)
-    {
-        GameEvents.Record("score", ("points", score), ("award", award));
         if (move is not null)
         {
-            StartSequence(Common.CurrencyChange(move.scoreTxt, totalScore, totalScore + score, RollSeconds, true));
+            StartSequence(Common.CurrencyChange(move.scoreTxt, totalScore, totalScore + award.Points, RollSeconds, true));
         }
-        totalScore = Saturating.Add(totalScore, score);
-        if (totalScore < lsStar[0])
+        totalScore = Larkmoor.Rules.Level.Saturating.Add(totalScore, award.Points);
+        Action? shown = null;
+        var at = award.At;
+        if (award.AtMoves && move is not null)
         {
-            oldScore += score;
-        }
-        else if (totalScore < lsStar[1])
-        {
-            oldScore += score / 1.5f;
-        }
-        else
-        {
-            oldScore += score * 2f;
-        }
-        if (target is null)
-        {
-            return;
+            at = WorldPointOf(move.movenumberTxt.Transform);
+            var movesLeft = (GamePlayController.Instance?.moveCount ?? 0) - ++bonusShown;
+            shown = () => move.ShowMoves(movesLeft);
         }
         var random = Runtime.VisualRandom;
-        var at = WorldPointOf(target) + new Vector2(random.Range(-FloatSpread, FloatSpread), random.Range(-FloatSpread, FloatSpread));
-        var effect = TakeFloat(at);
-        risingAwards++;
-        effect.SetUpText(color, score, delayTime, () =>
+        at += new Vector2(random.Range(-FloatSpread, FloatSpread), random.Range(-FloatSpread, FloatSpread));
+        TakeFloat(at).SetUpText(CarColors.Of(award.Colour), award.Points, award.Delay, () =>
         {
-            risingAwards--;
-            callback?.Invoke();
-            CheckStarState();
+            shown?.Invoke();
+            MoveStarBar(award.Bar);
         });
     }
 
-    public void ResetNewWave()
+    /// <summary>The stars the rules have counted.</summary>
+    public void ShowStars(int count)
     {
-        carsCount = 0;
-        mat3Count = 0;
-        match4Count = 0;
-        match5Count = 0;
+        totalStars = count;
+        if (GameUI is not { } ui)
+        {
+            return;
+        }
+        var lit = ui.starField.starProcess;
+        var unlit = ui.starField.starProcessOff;
+        for (var i = 0; i < lit.Length; i++)
+        {
+            lit[i].SetActive(i < count);
+            if (i < count && i < unlit.Length)
+            {
+                unlit[i].SetActive(false);
+            }
+        }
     }
 
     /// <summary>A floating number hides itself when it is done, so hidden ones are used again.</summary>

@@ -21,7 +21,7 @@ public static class GamePlayScene
     public static void Build(Runtime runtime)
     {
         // Each level started draws its cars from a stream of its own: the run's seed and the level's place in the run decide them.
-        runtime.RestartRandom(StaticData.StartPlay());
+        var play = StaticData.StartPlay();
         EnsurePlayerData(runtime);
         var catalogue = LoadCatalogue(runtime);
         var cars = CarContent.FromCatalogue(catalogue);
@@ -31,6 +31,7 @@ public static class GamePlayScene
 
         var controllers = runtime.Create("GamePlayController");
         var game = controllers.AddComponent<GamePlayController>();
+        game.turnPlayer = controllers.AddComponent<TurnPlayer>();
         controllers.AddComponent<GoalsController>();
         controllers.AddComponent<ScoreController>();
         var matcher = controllers.AddComponent<FindMatches>();
@@ -51,6 +52,7 @@ public static class GamePlayScene
         board.mapData = catalogue;
         board.carTemplates = cars;
         board.boardCamera = camera;
+        board.play = play;
         matcher.board = board;
 
         var queue = runtime.Create("MoveController").AddComponent<MoveController>();

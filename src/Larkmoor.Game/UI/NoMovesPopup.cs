@@ -133,8 +133,7 @@ public sealed partial class NoMovesPopup : SimplePopup
             data.UpdateBooster((int)BoosterType.RainBow, 1);
             data.UpdateBooster((int)BoosterType.Police, 2);
             game.moveControll.OnBooster();
-            StartSequence(Common.CurrencyChange(game.moveControll.movenumberTxt, game.moveCount, game.moveCount + MovesForCoins, CountSeconds, true));
-            game.moveCount = Saturating.Add(game.moveCount, MovesForCoins);
+            game.BuyMoves(MovesForCoins);
             Invoke(HideWithAnim, HideAfterBuySeconds);
             return;
         }
@@ -151,10 +150,15 @@ public sealed partial class NoMovesPopup : SimplePopup
             ads.ShowVideoReward(OnVideoWatched, null);
             return;
         }
+        IsGivingUp = true;
+        Game?.BuyMoves(0);
         Invoke(SetLoseGame, LoseDelaySeconds);
         HideWithAnim();
         LoadRewardedVideo();
     }
+
+    /// <summary>The player has turned the offer down; the lose panel follows once the popup has gone.</summary>
+    public bool IsGivingUp { get; private set; }
 
     /// <summary>Declares the level lost and opens the end panel on the lose side.</summary>
     public void SetLoseGame()
@@ -187,7 +191,9 @@ public sealed partial class NoMovesPopup : SimplePopup
             return;
         }
         isClickLose = true;
+        IsGivingUp = true;
         Runtime.Clock.TimeScale = 1f;
+        Game?.BuyMoves(0);
         Invoke(SetLoseGame, LoseDelaySeconds);
         HideWithAnim();
     }
@@ -198,8 +204,7 @@ public sealed partial class NoMovesPopup : SimplePopup
         Runtime.Log.Debug(PlayLog.WatchedMovesLine);
         if (Game is { } game)
         {
-            game.moveCount = Saturating.Add(game.moveCount, MovesForVideo);
-            game.moveControll.ShowMoves(game.moveCount);
+            game.BuyMoves(MovesForVideo);
             game.isInTutorial = false;
         }
         Runtime.Clock.TimeScale = 0f;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Larkmoor.Rules.Level;
 
 /// <summary>
-/// Where a launched car starts its flight: the car in the slot, at the top of the 1080 × 1920
-/// canvas, seen through the camera that frames the board between the bars.
+/// Where a launched car starts its flight: the slot at the top of the 1080 × 1920 canvas, seen
+/// through the camera that frames the board between the bars.
 /// </summary>
 public static class LaunchGeometry
 {
@@ -16,8 +16,8 @@ public static class LaunchGeometry
     /// <summary>Canvas y of the middle of that area (the top bar is taller than the bottom one).</summary>
     public const float BoardAreaCentreY = -70f;
 
-    /// <summary>The slot car's resting point on the canvas.</summary>
-    public static readonly Vector2 SlotCanvas = new(0f, 600f);
+    /// <summary>Where the slot's car stands on the canvas as it sets off: the slot empties to the car's starting point first.</summary>
+    public static readonly Vector2 SlotCanvas = new(-330f, 600f);
 
     private const float SideMargin = 0.7f;
     private const float EndMargin = 0.4f;

@@ -73,7 +73,8 @@ public static class Launches
                 return false;
             }
         }
-        return false;    }
+        return false;
+    }
 }
 
 /// <summary>A launch's first drive: from its button's cell to where it stops, or off the board past <see cref="To"/>.</summary>

@@ -1,5 +1,3 @@
-using Larkmoor.Rules.Turn;
-
 namespace Larkmoor.Rules.Sim;
 
 /// <summary>
@@ -26,10 +24,6 @@ internal sealed partial class BoardSim
         cell.Cones = false;
         cell.Lock = false;
         cell.Sleep = false;
-        if (turn.Recording)
-        {
-            turn.Record(new Crushed(tile));
-        }
     }
 
     private static bool IsRoadMarking(int id) =>

@@ -29,8 +29,8 @@ internal sealed partial class BoardSim
         }
         if (Array.TrueForAll(served, pad => pad) && !game.IsWin)
         {
+            game.SetWon();
             callback?.Invoke();
-            game.IsWin = true;
         }
     }
 

@@ -10,10 +10,6 @@ internal sealed partial class CarActor
 
     private void Move(Vector2 target, Action? callback)
     {
-        if (Type <= CarType.Amblulance)
-        {
-            turn.Sound(Type == CarType.Amblulance ? TurnSound.Siren : TurnSound.Engine);
-        }
         pendingCallback = callback;
         driveDirection = Direction;
         var horizontal = Direction is CarDirection.Left or CarDirection.Right;
@@ -49,14 +45,14 @@ internal sealed partial class CarActor
         ref var cell = ref board.Cell(X, Y);
         if (TurnsOn(cell, Cell))
         {
-            IsCarDirection = true;
-            callback?.Invoke();
-            var delay = driveDirection == CarDirection.Left ? 0.05f : 0f;
-            var arrow = board.Cell(X, Y).Arrow;
+            var arrow = cell.Arrow;
             if (turn.Recording)
             {
                 turn.Record(new Turned(Id, Cell, arrow));
             }
+            IsCarDirection = true;
+            callback?.Invoke();
+            var delay = driveDirection == CarDirection.Left ? 0.05f : 0f;
             game.InnitCar(Type, arrow, X, Y, true, delay, TurnedArrowsWith(Cell));
             board.ClearCar(this, false, 0f);
             return;

@@ -25,6 +25,7 @@ internal sealed partial class CarActor
         board.SetFree(X, Y, true);
         // The run is the tween alone: out of every sweep until it ends.
         Direction = CarDirection.None;
+        isOnPoliceRun = true;
         var run = new SimPath(Body, points, PoliceSpeed, curved: false, index => CheckStepIndex(index + 1));
         run.OnComplete(EndPoliceRun);
         Body.Add(run);
@@ -72,6 +73,7 @@ internal sealed partial class CarActor
 
     private void EndPoliceRun()
     {
+        isOnPoliceRun = false;
         RecordSpecial();
         turn.Board.ClearCar(this, true, 0f);
         turn.Game.CheckCarsCanMove();

@@ -27,6 +27,10 @@ internal sealed partial class CarActor
         }
         board.SetDot(w, h, this);
         var kind = RainbowColor.Choose(board, w, h, Direction);
+        if (turn.Recording)
+        {
+            turn.Record(new BusChanged(new Tile(w, h), kind));
+        }
         turn.Sound(TurnSound.Bus);
         RecordSpecial();
         turn.Game.InnitCar(kind, Direction, w, h, true, 0f, []);

@@ -35,7 +35,16 @@ internal sealed partial class CarActor
         }
         if (board.Cell(w, h).Cones)
         {
-            goals.UpdateGoals(tile, GoalsElement.TrafficCones, null);
+            // A virus run over is cleared as a match clears it, or it would spread on from its empty cell.
+            if (board.Cell(w, h).LastId == ContentIds.Virus)
+            {
+                turn.State.Viruses.Remove(turn.State.Index(w, h));
+                goals.UpdateGoals(tile, GoalsElement.Viruss, null);
+            }
+            else
+            {
+                goals.UpdateGoals(tile, GoalsElement.TrafficCones, null);
+            }
             (clearedTiles ??= []).Add(tile);
             return;
         }
@@ -87,15 +96,15 @@ internal sealed partial class CarActor
         {
             return;
         }
+        if (turn.Recording)
+        {
+            turn.Record(new Unlocked(tile, LockKind.Sleep));
+        }
         ref var cell = ref board.Cell(tile.width, tile.height);
         cell.Lock = false;
         cell.Sleep = false;
         board.HideEntry(tile, marker);
         held.IsLockWheel = false;
-        if (turn.Recording)
-        {
-            turn.Record(new Unlocked(tile));
-        }
         (clearedTiles ??= []).Add(tile);
     }
 
@@ -103,7 +112,7 @@ internal sealed partial class CarActor
     {
         if (turn.Recording)
         {
-            turn.Record(new SpecialDone(Type, clearedTiles is null ? [] : [.. clearedTiles]));
+            turn.Record(new SpecialDone(Type, Cell, clearedTiles is null ? [] : [.. clearedTiles]));
         }
         clearedTiles?.Clear();
     }

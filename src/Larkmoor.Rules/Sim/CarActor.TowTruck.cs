@@ -19,6 +19,7 @@ internal sealed partial class CarActor
         {
             board.SetDot(x, y, null);
         }
+        isTowing = true;
         Invoke(RemoveTowTruck, TowTruckStaySeconds);
         foreach (var (dx, dy) in TowTruckNeighbours)
         {
@@ -32,6 +33,7 @@ internal sealed partial class CarActor
 
     private void RemoveTowTruck()
     {
+        isTowing = false;
         turn.Board.ClearCar(this, false, 0f);
         turn.Game.CheckCarsCanMove();
     }

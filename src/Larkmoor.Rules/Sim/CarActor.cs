@@ -97,6 +97,13 @@ internal sealed partial class CarActor : SimComponent
 
     public bool IsDriving => driveTween is { IsActive: true };
 
+    /// <summary>Part of a turn still to play: a drive under way or about to start, a police run, a tow truck at work.</summary>
+    public bool IsBusy => IsDriving || isMovePending || isOnPoliceRun || isTowing;
+
+    private bool isMovePending;
+    private bool isOnPoliceRun;
+    private bool isTowing;
+
     public override bool Updates => true;
 
     public Tile Cell => new(X, Y);
@@ -180,7 +187,11 @@ internal sealed partial class CarActor : SimComponent
         Move(turn.CellWorld(destX, destY), callback);
     }
 
-    public void StartMoveDelayTime(float delay, Action? callback) => StartSequence(DelayedMove(delay, callback));
+    public void StartMoveDelayTime(float delay, Action? callback)
+    {
+        isMovePending = true;
+        StartSequence(DelayedMove(delay, callback));
+    }
 
     public override void Update()
     {
@@ -207,6 +218,7 @@ internal sealed partial class CarActor : SimComponent
     private IEnumerator<object?> DelayedMove(float delay, Action? callback)
     {
         yield return SimWait.Seconds(delay);
+        isMovePending = false;
         CheckPosibleToMove(callback);
     }
 

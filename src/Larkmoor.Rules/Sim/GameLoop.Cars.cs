@@ -19,6 +19,7 @@ internal sealed partial class GameLoop
         var control = (start + end) / 2f + bend;
         Vector2[] path = [control, end];
         var flight = new SimPath(flying, path, FlightSpeed, curved: true, reached: null);
+        CarsComing++;
         flight.OnComplete(() => StartSequence(CoDelayTimeOut(flying, carType, facing, x, y, true, LaunchSettleSeconds, [])));
         flying.Add(flight);
         if (turn.Recording)
@@ -31,8 +32,14 @@ internal sealed partial class GameLoop
     /// Creates a car of a kind and facing on a cell after <paramref name="time"/> seconds;
     /// a car made by a turn carries the arrows its drive has turned on.
     /// </summary>
-    public void InnitCar(CarType carType, CarDirection facing, int x, int y, bool isMove, float time, Tile[] turnedArrows) =>
+    public void InnitCar(CarType carType, CarDirection facing, int x, int y, bool isMove, float time, Tile[] turnedArrows)
+    {
+        CarsComing++;
         StartSequence(CoDelayTimeOut(null, carType, facing, x, y, isMove, time, turnedArrows));
+    }
+
+    /// <summary>Cars flying in or about to be put on their cell.</summary>
+    public int CarsComing { get; private set; }
 
     private IEnumerator<object?> CoDelayTimeOut(SimObject? flying, CarType carType, CarDirection facing, int x, int y, bool isMove, float time, Tile[] turnedArrows)
     {
@@ -40,11 +47,13 @@ internal sealed partial class GameLoop
         {
             // No car of this kind faces that way; the turn goes on without it.
             flying?.Destroy();
+            CarsComing--;
             CheckCarsCanMove();
             yield break;
         }
         var car = turn.MakeCar(contentId, carType, facing, x, y, turnedArrows);
         yield return SimWait.Seconds(time);
+        CarsComing--;
         flying?.Destroy();
         Register(car, x, y);
         if (isMove)

@@ -18,6 +18,9 @@ internal sealed partial class GameLoop
 
     public int CountCarsMove { get; set; }
 
+    /// <summary>Sweeps under way, the combo word's wait and the end of the turn included.</summary>
+    public int SweepsRunning { get; private set; }
+
     /// <summary>Collects the cars that can drive and starts a sweep.</summary>
     public void CheckCarsCanMove()
     {
@@ -49,6 +52,7 @@ internal sealed partial class GameLoop
 
     private IEnumerator<object?> StartMoveCars()
     {
+        SweepsRunning++;
         phaseOver ??= SimWait.Until(() => CarsCanMove.Count == 0);
         comboOver ??= SimWait.Until(() => !turn.Combo.IsCombo);
         isRoadRollerMove = false;
@@ -72,6 +76,7 @@ internal sealed partial class GameLoop
             }
             if (!turn.Board.CheckAllCarsStop())
             {
+                SweepsRunning--;
                 yield break;
             }
             if (turn.Board.Rollers.Count == 0 || isRoadRollerMove)
@@ -96,6 +101,7 @@ internal sealed partial class GameLoop
             turn.Combo.ComboAnim(clears == 2 ? 1 : clears == 3 ? 2 : 3);
         }
         yield return comboOver;
+        SweepsRunning--;
         EndOfTurn();
     }
 }

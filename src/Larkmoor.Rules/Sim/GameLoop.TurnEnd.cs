@@ -19,7 +19,7 @@ internal sealed partial class GameLoop
         {
             if (board.Cars.Count == 0)
             {
-                IsWin = true;
+                SetWon();
                 StartRecvCoin(0f);
             }
             else if (MoveCount == 0)
@@ -66,7 +66,7 @@ internal sealed partial class GameLoop
         };
         if (won && !IsWin)
         {
-            IsWin = true;
+            SetWon();
             StartRecvCoin(0f);
         }
         IsInGoal = false;

@@ -11,13 +11,16 @@ internal sealed partial class GameLoop
 
     public void StartCoin() => StartRecvCoin(0f);
 
-    public void StartRecvCoin(float delayStart)
+    public void StartRecvCoin(float delayStart) => StartSequence(RecvCoin(delayStart));
+
+    /// <summary>The level is won, from here on; the first time is the moment it was won.</summary>
+    public void SetWon()
     {
-        if (turn.Recording)
+        if (!IsWin && turn.Recording)
         {
             turn.Record(new Won());
         }
-        StartSequence(RecvCoin(delayStart));
+        IsWin = true;
     }
 
     private IEnumerator<object?> RecvCoin(float delayStart)
@@ -25,7 +28,7 @@ internal sealed partial class GameLoop
         yield return SimWait.Seconds(delayStart);
         if (MoveCount == 0)
         {
-            IsWin = true;
+            SetWon();
             Invoke(ShowWin, WinPanelDelay);
             yield break;
         }

@@ -111,6 +111,10 @@ internal sealed partial class GoalsSim
             {
                 return;
             }
+            if (turn.Recording)
+            {
+                turn.Record(new Unlocked(t, LockKind.Wheel));
+            }
             cell.Lock = false;
             if (car is not null)
             {
@@ -118,10 +122,6 @@ internal sealed partial class GoalsSim
                 car.IsMatched = false;
             }
             Board.RemoveObjectByID(t, ContentIds.WheelLock);
-            if (turn.Recording)
-            {
-                turn.Record(new Unlocked(t));
-            }
         });
     }
 

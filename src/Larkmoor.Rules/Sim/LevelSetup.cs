@@ -30,13 +30,13 @@ internal static class LevelSetup
             Target = map.numberTarget,
             Pads = [.. map.lsGoalsHelicopter],
             Track = TidyTrack(map.lsTrainMove),
-            PlayerLevel = start.PlayerLevel,
             CarTemplates = CarTemplates(catalogue),
         };
         var state = new RulesState(facts)
         {
-            Random = new RandomState(start.Seed),
+            Random = new RandomState(start.Seed, start.Play),
             MovesLeft = map.numberOfMove,
+            PlayerLevel = start.PlayerLevel,
             NextOrder = FirstItemOrder,
         };
         state.Dots = new int[facts.Width * facts.Height];
@@ -133,7 +133,8 @@ internal static class LevelSetup
         var order = NextItemOrder(state);
         ref var cell = ref state.At(tile.width, tile.height);
         var car = ContentIds.IsCar(id) ? state.NextCarId++ : 0;
-        cell.Entries = [.. cell.Entries, new CellEntry(id, car, id != ContentIds.WheelLock, order)];
+        // Wheel locks show once every car has dropped in, before the first turn.
+        cell.Entries = [.. cell.Entries, new CellEntry(id, car, true, order)];
         cell.LastId = id;
         CountTarget(state, id);
         if (id == ContentIds.Virus)

@@ -56,16 +56,16 @@ internal sealed partial class Matcher
             case SleepLockA or SleepLockB:
                 if (cell.Lock)
                 {
+                    if (turn.Recording)
+                    {
+                        turn.Record(new Unlocked(tile, LockKind.Sleep));
+                    }
                     cell.Lock = false;
                     cell.Sleep = false;
                     Board.HideEntry(tile, entry);
                     if (Board.GetCar(tile) is { } held)
                     {
                         held.IsLockWheel = false;
-                    }
-                    if (turn.Recording)
-                    {
-                        turn.Record(new Unlocked(tile));
                     }
                 }
                 break;
@@ -96,6 +96,10 @@ internal sealed partial class Matcher
         {
             return;
         }
+        if (turn.Recording)
+        {
+            turn.Record(new Unlocked(head, LockKind.Barrier));
+        }
         for (var i = from; i < barriers.Count; i++)
         {
             var x = barriers[i] % Board.Width;
@@ -114,10 +118,6 @@ internal sealed partial class Matcher
             cell = ref Board.Cell(x, y);
             cell.Lock = false;
             cell.Free = true;
-            if (turn.Recording)
-            {
-                turn.Record(new CellChanged(tile));
-            }
         }
     }
 }

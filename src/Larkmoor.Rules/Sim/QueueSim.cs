@@ -38,6 +38,9 @@ internal sealed class QueueSim(TurnSim turn, long order, long slotOrder) : SimCo
         NextCarRandom();
     }
 
+    /// <summary>The next car is still sliding into the slot.</summary>
+    public bool IsSliding { get; private set; }
+
     public void TakeBoosterOut()
     {
         data.OffersVehicle = false;
@@ -62,7 +65,7 @@ internal sealed class QueueSim(TurnSim turn, long order, long slotOrder) : SimCo
     /// <summary>One step of the energy gauge per scored match, from the player's level 20 on.</summary>
     public void UpdateFlueEnergy()
     {
-        if (turn.State.Level.PlayerLevel < EnergyLevel)
+        if (turn.State.PlayerLevel < EnergyLevel)
         {
             return;
         }
@@ -177,11 +180,13 @@ internal sealed class QueueSim(TurnSim turn, long order, long slotOrder) : SimCo
         {
             turn.Record(new Offered(CurrentCar, data.OffersVehicle));
         }
+        IsSliding = true;
         slot.Add(new SimTimer(slot, SlideSeconds)).OnComplete(OnSlideDone);
     }
 
     private void OnSlideDone()
     {
+        IsSliding = false;
         if (!turn.Game.IsInGoal)
         {
             turn.Game.Waiting = true;

@@ -59,6 +59,10 @@ internal sealed class RollerActor
         Data.Cell = next;
         board.SetFree(next.width, next.height, false);
         board.CrushCell(next.width, next.height);
+        if (turn.Recording)
+        {
+            turn.Record(new Crushed(next, Data.Direction));
+        }
     }
 
     /// <summary>A cell off the grid counts as a wall, so a lane left open at its end still turns the roller.</summary>

@@ -20,52 +20,8 @@ internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.Wor
     /// <summary>Sets the thresholds once the board has placed the level's content.</summary>
     public static void SetStar(ScoreData data, WinType winType, int n)
     {
-        CheckStarMax(winType, n).CopyTo(data.Thresholds, 0);
+        StarRules.Thresholds(winType, n).CopyTo(data.Thresholds, 0);
         data.ThresholdsSet = true;
-    }
-
-    /// <summary>
-    /// The first, second and third star: v·n, 2.5·v·n and 3·v·n with v the goal value of the win
-    /// type and n its count; the train has fixed thresholds.
-    /// </summary>
-    public static float[] CheckStarMax(WinType winType, int n)
-    {
-        if (winType == WinType.Train)
-        {
-            return [2500f, 6250f, 7500f];
-        }
-        var value = winType switch
-        {
-            WinType.ClearAllCar => ScoreGoals.ClearCar,
-            WinType.Ambulance => ScoreGoals.Ambulance,
-            WinType.HelicopterPark => ScoreGoals.Helicopter,
-            WinType.Snow => ScoreGoals.Snow,
-            WinType.Grass => ScoreGoals.Grass,
-            _ => ScoreGoals.WreckCar,
-        };
-        var first = (float)((int)value * n);
-        return [first, first * 2.5f, first * 3f];
-    }
-
-    /// <summary>
-    /// Stars for a bar fill <paramref name="currentStar"/> compared as the double <paramref name="f"/>:
-    /// exactly 0.33 or 0.66 keeps <paramref name="previous"/>.
-    /// </summary>
-    public static int StarsFor(double f, float currentStar, int previous)
-    {
-        if (currentStar >= 1f)
-        {
-            return 3;
-        }
-        if (f < 0.33)
-        {
-            return 0;
-        }
-        if (f > 0.33 && f < 0.66)
-        {
-            return 1;
-        }
-        return f > 0.66 ? 2 : previous;
     }
 
     public void ResetNewWave()
@@ -118,10 +74,6 @@ internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.Wor
     /// <summary>Adds points and shows them floating; the star bar moves when the number has finished.</summary>
     private void AddScore(int colour, int points, Vector2 at, bool atMoves, float delay, Action? callback, string award)
     {
-        if (turn.Recording)
-        {
-            turn.Record(new Scored(points, award, colour, at, atMoves, delay));
-        }
         data.Total = Saturating.Add(data.Total, points);
         if (data.Total < data.Thresholds[0])
         {
@@ -135,12 +87,22 @@ internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.Wor
         {
             data.BarScore += points * 2f;
         }
+        Rising++;
+        if (turn.Recording)
+        {
+            var bar = data.Thresholds[2] > 0f ? MathF.Min(data.BarScore / data.Thresholds[2], 1f) : 0f;
+            turn.Record(new Scored(points, award, colour, at, atMoves, delay, bar));
+        }
         TakeFloat().SetUpText(delay, () =>
         {
+            Rising--;
             callback?.Invoke();
             CheckStarState();
         });
     }
+
+    /// <summary>Floating numbers still rising; an award's consequences come when its number ends.</summary>
+    public int Rising { get; private set; }
 
     private void GaugeStep() => turn.Queue.UpdateFlueEnergy();
 
@@ -150,12 +112,9 @@ internal sealed class ScoreSim(TurnSim turn, long order) : SimComponent(turn.Wor
         {
             return;
         }
+        // The stars follow the score at once; only the bar takes its time to fill.
         var currentStar = MathF.Min(data.BarScore / data.Thresholds[2], 1f);
-        if (currentStar > 0f)
-        {
-            double f = currentStar;
-            data.Stars = StarsFor(f, currentStar, data.Stars);
-        }
+        data.Stars = StarRules.StarsFor(currentStar, currentStar, data.Stars);
     }
 
     /// <summary>A floating number hides itself when it is done, so hidden ones are used again.</summary>

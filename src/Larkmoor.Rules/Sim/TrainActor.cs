@@ -82,7 +82,7 @@ internal sealed class TrainActor
         turn.Moving++;
         if (turn.Recording)
         {
-            turn.Record(new TrainMoved(Data.Piece, index + Data.Piece, turn.FramesFor(SimPath.Length(Body.Position, points, curved: false) / Speed)));
+            turn.Record(new TrainMoved(Data.Piece, index + Data.Piece, points, turn.FramesFor(SimPath.Length(Body.Position, points, curved: false) / Speed)));
         }
         Body.Add(new SimPath(Body, points, Speed, curved: false, ReachWaypoint)).OnComplete(() => EndDrive(index, callback));
     }
@@ -110,7 +110,7 @@ internal sealed class TrainActor
             }
             if (Data.TrackIndex == track.Length - 1)
             {
-                game.IsWin = true;
+                game.SetWon();
                 lsPoint = [turn.CellWorld(cell.width, cell.height)];
                 if (turn.Recording)
                 {

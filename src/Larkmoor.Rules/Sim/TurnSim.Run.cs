@@ -16,7 +16,9 @@ internal sealed partial class TurnSim
     /// <summary>Plays the action in the input step of frame 0, then frames until the turn is over.</summary>
     public void Play(Action action)
     {
+        StartWatching();
         World.Frame(action);
+        RecordChanges();
         NoteInput();
         RunOn();
     }
@@ -24,8 +26,12 @@ internal sealed partial class TurnSim
     /// <summary>Goes on with a turn halted at the extra-moves offer, once the player has answered.</summary>
     public void Resume(Action answer)
     {
+        // The answer comes in the input step of a frame whose time stood still; game time runs again from the next.
+        World.Advance();
+        World.Frame(answer);
         World.Clock.Halted = false;
-        answer();
+        RecordChanges();
+        NoteInput();
         RunOn();
     }
 
@@ -46,6 +52,7 @@ internal sealed partial class TurnSim
             World.Advance();
             World.Frame();
             ProcessedFrames++;
+            RecordChanges();
             NoteInput();
         }
         StoreState();
@@ -103,23 +110,36 @@ internal sealed partial class TurnSim
         if (InputOpens is null && LaunchOpen())
         {
             InputOpens = World.Clock.Frame + 1;
+            InputOpensAfter = World.Clock.Time;
         }
     }
 
-    /// <summary>What the buttons ask before they take a launch, but for their own cell being free.</summary>
+    /// <summary>What the buttons ask before they take a launch, but for their own cell being free: the board at rest.</summary>
     public bool LaunchOpen() =>
-        Game.Waiting
-        && !Game.InputLocked
+        !Game.InputLocked
         && Game.MoveCount >= 1
         && Queue.CurrentCar != -1
         && !Game.IsInGoal
+        && Game.Waiting
         && !Game.IsWin
         && !Game.OfferOpen
-        && Game.DirectCanMove == CarDirection.None
+        && IsAtRest();
+
+    /// <summary>
+    /// No sweep runs, no car flies in, drives, turns or waits to be put on its cell, no clearing
+    /// runs, no award is still counting, no goal object or helicopter flies, the train stands and
+    /// the next car has slid into the slot.
+    /// </summary>
+    private bool IsAtRest() =>
+        Game.SweepsRunning == 0
+        && Game.CarsComing == 0
         && !Matcher.IsMatched
-        && Flying == 0
+        && Score.Rising == 0
+        && !Game.IsInGoal
+        && !Queue.IsSliding
         && Moving == 0
-        && !Board.Cars.Exists(static car => car.IsDriving);
+        && Flying == 0
+        && !Board.Cars.Exists(static car => car.IsBusy);
 
     private void LoadState()
     {

@@ -71,6 +71,9 @@ internal sealed partial class TurnSim
     /// <summary>The first frame at which the next launch is taken; none while the turn has not got there.</summary>
     public int? InputOpens { get; private set; }
 
+    /// <summary>The game time of the frame before <see cref="InputOpens"/>: once a frame has played to it, the next one takes a launch.</summary>
+    public double InputOpensAfter { get; private set; }
+
     public IReadOnlyList<TurnEvent> Events => events;
 
     /// <summary>Events are kept; a trial keeps none and makes none.</summary>
@@ -96,6 +99,7 @@ internal sealed partial class TurnSim
         if (recording)
         {
             turnEvent.Frame = World.Clock.Frame;
+            turnEvent.Time = World.Clock.Time;
             events.Add(turnEvent);
         }
     }
@@ -136,6 +140,10 @@ internal sealed partial class TurnSim
         World.NextOrder();
         var car = new CarActor(this, data, CellWorld(x, y));
         allCars.Add(car);
+        if (recording)
+        {
+            Record(new CarMade(data.Id, type, facing, new Tile(x, y)));
+        }
         return car;
     }
 

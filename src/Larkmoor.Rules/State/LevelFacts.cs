@@ -21,9 +21,6 @@ public sealed class LevelFacts
     /// <summary>The train's track in driving order, a cell listed twice in a row kept once.</summary>
     public required Tile[] Track { get; init; }
 
-    /// <summary>The player's frontier: the energy gauge and power orbs start at level 20.</summary>
-    public required int PlayerLevel { get; init; }
-
     /// <summary>The content id of each launchable car, by kind and facing (0 where the catalogue has none).</summary>
     internal int[,] CarTemplates { get; init; } = new int[0, 0];
 

@@ -11,9 +11,10 @@ public struct RandomState
     private uint s2;
     private uint s3;
 
-    public RandomState(int seed)
+    /// <summary>Stream <paramref name="stream"/> of <paramref name="seed"/>: a run draws each level it starts from a stream of its own.</summary>
+    public RandomState(int seed, int stream = 0)
     {
-        var x = (ulong)(uint)seed ^ 0x9E3779B97F4A7C15UL;
+        var x = ((ulong)(uint)seed ^ 0x9E3779B97F4A7C15UL) ^ ((ulong)(uint)stream << 32);
         s0 = (uint)SplitMix(ref x);
         s1 = (uint)SplitMix(ref x);
         s2 = (uint)SplitMix(ref x);

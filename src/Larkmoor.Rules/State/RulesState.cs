@@ -22,6 +22,9 @@ public sealed partial class RulesState
 
     public PlayPhase Phase { get; internal set; }
 
+    /// <summary>The player's frontier when the level opened: the energy gauge works from level 20.</summary>
+    public int PlayerLevel { get; set; }
+
     public int MovesLeft { get; internal set; }
 
     /// <summary>Progress towards the level's target as the counter shows it.</summary>

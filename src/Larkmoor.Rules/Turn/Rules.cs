@@ -58,7 +58,7 @@ public static class Rules
         {
             return TurnResult.Refused;
         }
-        return change(new SlotRules(state.Queue)) ? new TurnResult(true, [], 0, 0, false) : TurnResult.Refused;
+        return change(new SlotRules(state.Queue)) ? TurnResult.Taken : TurnResult.Refused;
     }
 
     private static TurnResult Answer(RulesState state, int moves)
@@ -69,11 +69,12 @@ public static class Rules
         }
         state.Suspended = null;
         var before = sim.Events.Count;
+        var at = sim.World.Clock.Time;
         sim.Resume(() => sim.Game.AnswerOffer(moves));
-        return Result(state, sim, before);
+        return Result(state, sim, before, at);
     }
 
-    private static TurnResult Result(RulesState state, TurnSim sim, int from = 0)
+    private static TurnResult Result(RulesState state, TurnSim sim, int from = 0, double startTime = 0)
     {
         if (state.Phase == PlayPhase.OfferingMoves)
         {
@@ -82,6 +83,6 @@ public static class Rules
         var events = from == 0 ? sim.Events : sim.Events.Skip(from).ToList();
         var frames = sim.World.Clock.Frame;
         var opens = state.Phase == PlayPhase.Ready ? sim.InputOpens : null;
-        return new TurnResult(true, events, opens, frames, sim.Stuck);
+        return new TurnResult(true, events, opens, sim.InputOpensAfter, frames, sim.Stuck, startTime);
     }
 }

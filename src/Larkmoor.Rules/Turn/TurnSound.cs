@@ -6,12 +6,6 @@ public enum TurnSound
     /// <summary>A launch.</summary>
     CarMoves,
 
-    /// <summary>A car's engine as it drives off.</summary>
-    Engine,
-
-    /// <summary>An ambulance's siren as it drives off.</summary>
-    Siren,
-
     ClearMatch,
     TargetClaim,
 

@@ -87,7 +87,7 @@ public sealed class BoosterTests
 
         Assert.False(button.ActiveSelf);
         Assert.Contains((CarType)play.Queue.currentCar, new[] { CarType.RainBow, CarType.TowTruck, CarType.Police });
-        Assert.Equal(play.Queue.currentCar, play.Queue.indexOfBooster);
+        Assert.Equal(play.Queue.currentCar, play.Game.Rules!.Queue.Offered);
         Assert.Equal(play.Queue.carImages[play.Queue.currentCar], play.Queue.carImg.Sprite);
         Assert.Equal(1, play.LogCount("AdsViewed Free_Booster_InGame"));
     }
@@ -105,7 +105,7 @@ public sealed class BoosterTests
         Assert.Equal(0, record.lsBoosters[0]);
         Assert.False(play.Game.isBoosterOnClick);
         Assert.False(rainbow.btnClose!.ActiveSelf);
-        Assert.Equal(0, play.Queue.indexOfBooster);
+        Assert.False(play.Game.Rules!.Queue.BoosterTaken);
     }
 
     [Theory]

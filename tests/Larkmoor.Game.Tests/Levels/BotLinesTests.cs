@@ -10,13 +10,13 @@ namespace Larkmoor.Game.Tests.Levels;
 /// </summary>
 public sealed class BotLinesTests
 {
-    private const int Seed = 1;
+    private static readonly int[] Seeds = [1, 2, 3, 4, 5];
 
     [Fact]
-    public void The_bots_line_of_every_level_on_seed_1_ends_in_the_full_game_as_the_rules_said()
+    public void The_bots_line_of_every_level_on_the_tables_seeds_ends_in_the_full_game_as_the_rules_said()
     {
         var maps = Enumerable.Range(1, ShippedLevels.Count).ToDictionary(n => n, ShippedLevels.Load);
-        var games = BotRun.Play(maps, [Seed], Environment.ProcessorCount, showProgress: false);
+        var games = BotRun.Play(maps, Seeds, Environment.ProcessorCount, showProgress: false);
         var differing = new string?[games.Count];
 
         GameThreads.Run(games.Count, Environment.ProcessorCount, i =>
@@ -25,10 +25,10 @@ public sealed class BotLinesTests
             var full = LineReplay.Play(maps[rules.Level], rules.Level, rules.Seed, rules.Line);
             var said = (rules.Won, rules.MovesLeft, rules.Stars, Launches: rules.Line.Count);
             var got = (full.Won, full.MovesLeft, full.Stars, Launches: full.Launches.Count);
-            differing[i] = said == got ? null : $"level {rules.Level}: the rules said {said}, the full game gave {got}";
+            differing[i] = said == got ? null : $"level {rules.Level} seed {rules.Seed}: the rules said {said}, the full game gave {got}";
         });
 
-        Assert.Equal(ShippedLevels.Count, games.Count);
+        Assert.Equal(ShippedLevels.Count * Seeds.Length, games.Count);
         // Lost games count too: a line the rules lose must not be won in the full game.
         Assert.Contains(games, g => !g.Won);
         Assert.Empty(differing.OfType<string>());

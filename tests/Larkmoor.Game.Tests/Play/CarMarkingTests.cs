@@ -67,12 +67,16 @@ public sealed class CarMarkingTests
     [Fact]
     public void A_cleared_match_lets_its_colour_symbol_rise_where_each_car_stood()
     {
-        var level = new TestLevel(7, 6, 3).StandingRow(2, 2, 3, CarType.CarPink);
-        using var play = new PlayHost(level.Map, carMarkings: true);
+        // Level 2 offers pink first: the launched car stops in front of two standing pink cars.
+        var level = new TestLevel(7, 6, 3)
+            .Add(2, 1, TestLevel.Wall).Car(2, 2, CarType.CarPink, CarDirection.Up)
+            .Add(3, 1, TestLevel.Wall).Car(3, 2, CarType.CarPink, CarDirection.Up)
+            .Add(4, 2, TestLevel.Wall);
+        using var play = new PlayHost(level.Map, levelNumber: 2, carMarkings: true);
         play.WaitReady();
         var seen = new HashSet<GameObject>();
 
-        play.Game.findMatch.FindAllMatchesCo(null);
+        play.Launch(0, 2);
         play.Host.RunUntil(() =>
         {
             foreach (var obj in play.Board.lsAllobjInGame)
@@ -82,8 +86,8 @@ public sealed class CarMarkingTests
                     Assert.Equal("mark_pink", obj.GetComponent<SpriteRenderer>()!.Sprite);
                 }
             }
-            return !play.Game.findMatch.isMatched;
-        }, 20, "the clearing to end");
+            return play.IsEnded || play.IsReady;
+        }, 20, "the turn to end");
 
         Assert.Equal(3, seen.Count);
         Assert.Empty(play.Board.cars);

@@ -10,7 +10,7 @@ internal static class SpecialLaunch
     public static bool LaunchVehicle(this PlayHost play, CarType vehicle, int x, int y)
     {
         play.WaitReady();
-        play.Queue.currentCar = (int)vehicle;
+        Assert.True(play.Game.PutVehicleInSlot(vehicle));
         return play.Launch(x, y);
     }
 

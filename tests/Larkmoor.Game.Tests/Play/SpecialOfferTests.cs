@@ -15,15 +15,12 @@ public sealed class SpecialOfferTests
         play.WaitReady();
         Assert.True(AdsController.Instance!.IsRewardVideoAdsReady());
 
-        for (var turn = 1; turn <= 8; turn++)
+        for (var turn = 1; turn <= 6; turn++)
         {
-            play.Launch(0, 3);
-            // The third turn clears a match, so the count of turns without one starts again.
-            play.Game.isNoMatchClear = turn == 3;
-            play.WaitReady();
+            play.Turn(0, 3);
             offersAfterTurn.Add(Offers());
         }
 
-        Assert.Equal([0, 0, 0, 0, 0, 1, 1, 1], offersAfterTurn);
+        Assert.Equal([0, 0, 1, 1, 1, 1], offersAfterTurn);
     }
 }

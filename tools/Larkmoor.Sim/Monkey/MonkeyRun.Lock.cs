@@ -100,15 +100,11 @@ internal sealed partial class MonkeyRun
     }
 
     private string LockState() => GamePlayController.Instance is { } game
-        ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, goals flying {GoalsController.Instance?.GoalsCountInOneMove}, "
+        ? $"moves {game.moveCount}, state {game.gameState}, in goal {game.IsInGoal}, turn playing {game.turnPlayer.IsPlaying}, "
             + $"offered {game.moveControll.currentCar}, input lock {game.isInTutorial}, free buttons {MonkeyAim.Launchable(game.board).Count()}, "
             + $"cars {game.board.cars.Count}, target {game.moveControll.currentTarNum}/{game.board.currentTar}, "
-            + $"time scale {host!.Runtime.Clock.TimeScale}, sweep {game.directCanMove} waiting on {game.lsCarsCanMove.Count}, "
-            + $"driving {game.board.cars.Count(car => car.IsDriving)}, can move {game.board.cars.Count(car => car.isCanMove)}, "
-            + $"clearing {game.findMatch.isMatched}, a tap on a free button reaches {WhatATapReaches(game)}, "
-            + "waited on: " + string.Join("; ", game.lsCarsCanMove.Select(car =>
-                $"{car.car.carType} facing {car.direction} at ({car.X}, {car.Y}), can move {car.isCanMove}, standing {car.isMoveComplete}, "
-                + $"held {car.isLockWheel}, matched {car.car.isMatched}, on the board {game.board.cars.Contains(car)}, gone {car.IsDestroyed}, enabled {car.Enabled}"))
+            + $"time scale {host!.Runtime.Clock.TimeScale}, phase {game.Rules?.Phase}, "
+            + $"driving {game.board.cars.Count(car => car.IsDriving)}, a tap on a free button reaches {WhatATapReaches(game)}"
         : "no level";
 
     private string WhatATapReaches(GamePlayController game)

@@ -86,7 +86,7 @@ internal sealed partial class PlaySession
             // None owned: the offer opens and waits for offer-buy or the next step.
             RunUntil(() => IsAwaitingPlayer);
         }
-        return game.isBoosterOnClick && game.moveControll.indexOfBooster == (int)vehicle;
+        return game.isBoosterOnClick && game.moveControll.currentCar == (int)vehicle;
     }
 
     private bool GiveBoosterBack(GamePlayController game)

@@ -208,10 +208,10 @@ internal sealed partial class PlaySession : IDisposable
             Frame = stepFrame,
             InputOpens = IsReady ? host.Frames - stepFrame : null,
             Cells = CellTokens.Rows(game.board),
-            Bag = game.moveControll.lsCars.Select(OfferedName).ToList(),
+            Bag = game.Rules?.Queue.Bag.Select(OfferedName).ToList() ?? [],
             Gauge = new GaugeState(game.moveControll.flueCount,
-                game.moveControll.indexOfBooster != 0 ? OfferedName(game.moveControll.indexOfBooster) : null),
-            NoMatchTurns = game.countOfNoMatch,
+                game.Rules is { Queue.EarnedVehicle: not 0 } rules ? OfferedName(rules.Queue.EarnedVehicle) : null),
+            NoMatchTurns = game.Rules?.TurnsWithoutMatch ?? 0,
         };
     }
 
