@@ -77,4 +77,7 @@ internal sealed record LevelPlan(int Number, WinType Win, int Width, int Height,
 
     /// <summary>An easy level after a hard stretch: won on nearly every seed.</summary>
     public bool Breather { get; init; }
+
+    /// <summary>The draft was finished by hand: <c>draft</c> leaves the source alone, <c>tune</c> sets its moves.</summary>
+    public bool FinishedByHand { get; init; }
 }

@@ -1,3 +1,5 @@
+using Larkmoor.Sim.Bot;
+
 namespace Larkmoor.LevelGen.Tune;
 
 /// <summary>
@@ -6,10 +8,10 @@ namespace Larkmoor.LevelGen.Tune;
 /// </summary>
 internal static class WinBand
 {
-    public const int Seeds = 50;
-    public const double Lowest = 0.40;
-    public const double Highest = 0.90;
-    public const double Breather = 0.95;
+    public const int Seeds = TunedBand.Seeds;
+    public const double Lowest = TunedBand.Lowest;
+    public const double Highest = TunedBand.Highest;
+    public const double Breather = TunedBand.Breather;
 
     public static IReadOnlyList<int> TuningSeeds { get; } = Enumerable.Range(1, Seeds).ToList();
 
