@@ -35,7 +35,16 @@ internal sealed partial class CarActor
         }
         if (board.Cell(w, h).Cones)
         {
-            goals.UpdateGoals(tile, GoalsElement.TrafficCones, null);
+            // A virus run over is cleared as a match clears it, or it would spread on from its empty cell.
+            if (board.Cell(w, h).LastId == ContentIds.Virus)
+            {
+                turn.State.Viruses.Remove(turn.State.Index(w, h));
+                goals.UpdateGoals(tile, GoalsElement.Viruss, null);
+            }
+            else
+            {
+                goals.UpdateGoals(tile, GoalsElement.TrafficCones, null);
+            }
             (clearedTiles ??= []).Add(tile);
             return;
         }

@@ -110,4 +110,33 @@ public sealed class PoliceTests
         Assert.Equal(0, state.TargetProgress);
         Assert.Equal([new(2, 2), new(3, 2), new(4, 2)], Assert.Single(turn.Events.All<SpecialDone>()).Cells);
     }
+
+    [Fact]
+    public void AVirusThePoliceCarRunsOverIsClearedForGoodAndNoVirusSpreadsThatTurn()
+    {
+        // The run along row 3 hits the virus at (2, 3); the second virus would spread if none were cleared.
+        var state = Games.Start("""
+            .  .   .  .  .  .
+            .  pv  .  .  .  .
+            .  #   .  .  .  .
+            .  .   x  .  .  .
+            .  .   .  .  .  .
+            .  x   .  .  .  .
+            """, win: WinType.Snow);
+
+        var turn = LaunchPolice(state, 0, 3);
+
+        Games.AssertBoard("""
+            .  .   .  .  .  .
+            .  pv  .  .  .  .
+            .  #   .  .  .  .
+            .  .   .  .  .  .
+            .  .   .  .  .  .
+            .  x   .  .  .  .
+            """, state);
+        Assert.Equal([state.Index(1, 5)], state.Viruses);
+        Assert.Empty(turn.Events.All<VirusSpread>());
+        Assert.Equal([100], turn.Events.All<Scored>().Where(s => s.Award == ScoreAwardNames.Goal).Select(s => s.Points));
+        Assert.DoesNotContain(state.CellAt(2, 3).Entries, e => e.Id == ContentIds.Virus);
+    }
 }
