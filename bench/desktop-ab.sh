@@ -9,8 +9,11 @@
 #           which every build loads through --levels-dir
 #   SIZES   ("540x960 972x1728") window sizes; each gets the Xvfb screen the game opens that window on
 #   RUNS (3) runs a scene, FRAMES (1000) measured frames a run, STARTS (5) cold starts a build
+#           (a fresh data folder, the build's files dropped from the page cache first)
 #   CPUS    (0-7, or every core on a smaller machine) the cores for taskset
 #   LP_NUM_THREADS (the number of CPUS) llvmpipe's raster threads
+#   PUBLISHED (0)  1: measure the unpacked Linux releases (scripts/publish.sh) instead of the build
+#           outputs; only commits whose release builds
 set -euo pipefail
 
 if [ $# -lt 2 ]; then
@@ -41,8 +44,13 @@ for commit in "$@"; do
     side=$(git -C "$repo" rev-parse --short "$commit")
     sides+=("$side")
     git -C "$repo" worktree add --detach -q "$work/$side-src" "$commit"
-    dotnet build "$work/$side-src/src/Larkmoor.Desktop" -c Release -nologo -v quiet -m:4 -o "$work/$side-bin" >"$work/$side-build.log" 2>&1 \
-        || { cat "$work/$side-build.log" >&2; exit 1; }
+    if [ "${PUBLISHED:-0}" = 1 ]; then
+        bash "$work/$side-src/scripts/publish.sh" linux-x64 >"$work/$side-build.log" 2>&1 || { cat "$work/$side-build.log" >&2; exit 1; }
+        ln -s "$(find "$work/$side-src/dist" -maxdepth 1 -type d -name 'larkmoor-*-linux-x64')" "$work/$side-bin"
+    else
+        dotnet build "$work/$side-src/src/Larkmoor.Desktop" -c Release -nologo -v quiet -m:4 -o "$work/$side-bin" >"$work/$side-build.log" 2>&1 \
+            || { cat "$work/$side-build.log" >&2; exit 1; }
+    fi
 done
 
 # board20 DIR CARS: a 20 x 20 board (its ring of direction buttons included) as level 80, with 324
@@ -71,6 +79,16 @@ board20 "$work/board20-one" one
 
 # The screen on which the game's first window (the largest 9:16 size within 90 % of it) is SIZE.
 screen_for() { awk -F x '{ printf "%dx%d", int($1 / 0.9) + 1, int($2 / 0.9) + 1 }' <<<"$1"; }
+
+# Drops a folder's files from the page cache, so the next start reads them from the disk.
+evict() {
+    find -L "$1" -type f -print0 | xargs -0 python3 -c '
+import os, sys
+for name in sys.argv[1:]:
+    fd = os.open(name, os.O_RDONLY)
+    os.posix_fadvise(fd, 0, 0, os.POSIX_FADV_DONTNEED)
+    os.close(fd)'
+}
 
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
@@ -134,6 +152,7 @@ measure_size() {
         for ((i = 0; i < starts; i++)); do
             order=("${sides[@]:i % ${#sides[@]}}" "${sides[@]:0:i % ${#sides[@]}}")
             for side in "${order[@]}"; do
+                evict "$work/$side-bin"
                 run "$side" 42 "$size" "$(mktemp -d -p "$work")" 1 >>"$work/cold-$size-$side"
             done
         done
@@ -141,8 +160,8 @@ measure_size() {
     fi
 }
 
-printf 'load average %s; cores %s, %s llvmpipe threads; %s runs of %s frames\n' \
-    "$(cut -d' ' -f1-3 /proc/loadavg)" "$cpus" "$threads" "$runs" "$frames"
+printf 'load average %s; cores %s, %s llvmpipe threads; %s runs of %s frames; %s\n' \
+    "$(cut -d' ' -f1-3 /proc/loadavg)" "$cpus" "$threads" "$runs" "$frames" "$([ "${PUBLISHED:-0}" = 1 ] && echo "published releases" || echo "build outputs")"
 printf '%-36s' ""
 for side in "${sides[@]}"; do
     if [ "$side" = "${sides[0]}" ]; then printf ' %10s' "$side"; else printf ' %10s %5s' "$side" ratio; fi
@@ -150,6 +169,6 @@ done
 printf '\n'
 for size in $sizes; do
     export work frames runs starts scenes
-    taskset -c "$cpus" xvfb-run -a -s "-screen 0 $(screen_for "$size")x24" bash -c "$(declare -f run row median measure_size); sides=(${sides[*]}); sizes='$sizes'; measure_size $size"
+    taskset -c "$cpus" xvfb-run -a -s "-screen 0 $(screen_for "$size")x24" bash -c "$(declare -f run row median evict measure_size); sides=(${sides[*]}); sizes='$sizes'; measure_size $size"
 done
 printf 'load average %s at the end\n' "$(cut -d' ' -f1-3 /proc/loadavg)"

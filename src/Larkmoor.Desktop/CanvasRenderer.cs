@@ -44,6 +44,7 @@ internal sealed class CanvasRenderer : IDisposable
     /// </summary>
     public void DrawToWindow(DrawList list, EngineColor background, Letterbox letterbox, RayColor bars)
     {
+        Prefetch(list);
         DrawWhole(list, background, letterbox, bars);
         pixelTextures.EndFrame();
     }
@@ -57,6 +58,7 @@ internal sealed class CanvasRenderer : IDisposable
     /// </summary>
     public Texture2D DrawCanvas(DrawList list, EngineColor background, float scale, ref RenderTexture2D target)
     {
+        Prefetch(list);
         if (target.Id == 0)
         {
             target = Raylib.LoadRenderTexture((int)MathF.Round(CanvasSpace.Width * scale), (int)MathF.Round(CanvasSpace.Height * scale));
@@ -67,6 +69,9 @@ internal sealed class CanvasRenderer : IDisposable
         Raylib.EndTextureMode();
         return target.Texture;
     }
+
+    /// <summary>Loads, all at once, the sprites of the list that no frame has drawn yet.</summary>
+    public void Prefetch(DrawList list) => sprites.Prefetch(list);
 
     /// <summary>The whole frame into the current target.</summary>
     public void DrawWhole(DrawList list, EngineColor background, Letterbox letterbox, RayColor bars)

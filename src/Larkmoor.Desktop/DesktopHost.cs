@@ -27,6 +27,7 @@ internal sealed class DesktopHost
     private static readonly EngineColor DefaultBackground = new(0.36f, 0.62f, 0.42f);
     private static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
     private readonly DesktopOptions options;
+    private readonly Action<string, bool> tellPlayer;
     private ScreenGallery? screens;
     private DesktopWindow? window;
     private VolumeKeys? volumeKeys;
@@ -35,6 +36,8 @@ internal sealed class DesktopHost
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        // Made once: a method group passed each frame would be a new delegate every frame.
+        tellPlayer = TellPlayer;
     }
 
     public const string AlreadyRunning = "Larkmoor is already running";
@@ -51,6 +54,9 @@ internal sealed class DesktopHost
             return 0;
         }
         using var raise = new RaiseRequests(data.Path);
+        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+        // Read while the GL driver starts, which takes a tenth of a second under software GL.
+        var fontFiles = Task.Run(() => FontAtlasFiles.Read(Path.Combine(resources, "Fonts", "Fredoka.ttf")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopWindow.Init("Larkmoor"))
         {
@@ -62,7 +68,6 @@ internal sealed class DesktopHost
         {
             Raylib.SetTargetFPS(FramesPerSecond);
         }
-        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Runtime? runtime = null;
         var pendingLog = new List<string>();
         var audio = OpenAudio(Path.Combine(resources, "Sounds"), pendingLog.Add, () => runtime?.Clock.RealTime ?? 0);
@@ -107,7 +112,7 @@ internal sealed class DesktopHost
             volumeKeys = new VolumeKeys(new MasterVolume(runtime.Settings), log, audio is RaylibAudioBackend);
             sprites = new SpriteCache(Path.Combine(resources, "Sprites"), log.Debug);
             OldFontCache.Remove(runtime.Data, log);
-            font = FontAtlas.Load(Path.Combine(resources, "Fonts", "Fredoka.ttf"), log.Debug);
+            font = FontAtlas.Load(fontFiles.Result, log.Debug);
             renderer = new CanvasRenderer(sprites, font, runtime.FontMetrics);
             frames = new WindowFrames(renderer, runtime.FontMetrics, options.DrawWhole, options.CheckCache, options.ScreenshotPath);
             Boot(runtime, sprites);
@@ -223,7 +228,7 @@ internal sealed class DesktopHost
             window!.Update(frame, options.Keys);
             volumeKeys!.Update(frame, options.Keys, runtime.Keyboard);
             var delta = options.FixedStep ? FixedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            if (!FrameGuard.Frame(runtime, delta, TellPlayer))
+            if (!FrameGuard.Frame(runtime, delta, tellPlayer))
             {
                 return FrameGuard.CrashExitCode;
             }

@@ -35,11 +35,14 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>The line height the atlas was made for; glyph metrics are in these units.</summary>
     public float BaseSize => table.BaseSize;
 
-    /// <param name="ttfPath">The font; its atlas lies beside it.</param>
-    public static FontAtlas Load(string ttfPath, Action<string> log)
+    /// <summary>Uploads the atlas read from disk, or falls back to the built-in font (saying why in the log).</summary>
+    public static FontAtlas Load(FontAtlasFiles files, Action<string> log)
     {
-        var stem = Path.ChangeExtension(ttfPath, null);
-        if (TryLoadShipped(ttfPath, stem + ".atlas.json", stem + ".atlas.png", log) is { } shipped)
+        foreach (var problem in files.Problems)
+        {
+            log(problem);
+        }
+        if (files.Table is { } table && TryUpload(files.Picture, table, log) is { } shipped)
         {
             return shipped;
         }
@@ -61,18 +64,8 @@ internal sealed class FontAtlas : IDisposable
         texture = default;
     }
 
-    private static FontAtlas? TryLoadShipped(string ttfPath, string tablePath, string picturePath, Action<string> log)
+    private static FontAtlas? TryUpload(Image picture, FontAtlasTable table, Action<string> log)
     {
-        if (FontAtlasTable.Load(tablePath, ttfPath, log) is not { } table)
-        {
-            return null;
-        }
-        var picture = Raylib.LoadImage(picturePath);
-        if (picture.Width <= 0 || picture.Height <= 0)
-        {
-            log($"Font: cannot load {picturePath}, using the built-in font");
-            return null;
-        }
         var atlas = Raylib.LoadTextureFromImage(picture);
         Raylib.UnloadImage(picture);
         Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);

@@ -47,6 +47,7 @@ internal sealed class FrameCache : IDisposable
         var target = new PixelRect(0, 0, width, height);
         var view = Letterbox.Fit(width, height);
         damage.Compare(list, target, view, background);
+        renderer.Prefetch(list);
         Raylib.BeginTextureMode(frame);
         if (damage.Full)
         {
