@@ -71,6 +71,10 @@ public sealed class BoardShowsRulesTests
                 {
                     yield return $"cell {x},{y} shows items {string.Join(",", shown)}; the rules keep {string.Join(",", kept)}";
                 }
+                if (ButtonLook(board.allTiles[x, y]) is { } alpha && alpha != (rules.CellAt(x, y).Free ? 1f : 0f))
+                {
+                    yield return $"the button of {x},{y} shows at alpha {alpha}; its cell is {(rules.CellAt(x, y).Free ? "free" : "taken")}";
+                }
             }
         }
         var hud = (Moves: game.moveControll.movenumberTxt.Text, Score: game.moveControll.scoreTxt.Text, Stars: ScoreController.Instance!.totalStars);
@@ -97,6 +101,10 @@ public sealed class BoardShowsRulesTests
             .Where(e => !ContentIds.IsCar(e.Id) && e.Shown && (snow || !ContentIds.IsSnow(e.Id)))
             .Select(e => e.Id).Order().ToList();
     }
+
+    /// <summary>A button shows on a free cell and is covered on a taken one.</summary>
+    private static float? ButtonLook(TileBackground tile) => tile.objContent
+        .FirstOrDefault(obj => obj.GetComponent<ButtonDirection>() is not null)?.GetComponent<Larkmoor.Engine.Drawing.SpriteRenderer>()?.Alpha;
 
     private static List<int> ShownItems(TileBackground tile)
     {
