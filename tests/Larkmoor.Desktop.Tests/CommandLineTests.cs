@@ -9,11 +9,11 @@ public sealed class CommandLineTests
     public static TheoryData<string[], int, string> BadCommandLines => new()
     {
         { ["--bogus"], 2, "larkmoor: Unrecognized command or argument '--bogus'." },
-        { ["--level", "0"], 2, "larkmoor: --level must be a whole number from 1 to 160" },
-        { ["--level", "161"], 2, "larkmoor: --level must be a whole number from 1 to 160" },
-        { ["--level", "200"], 2, "larkmoor: --level must be a whole number from 1 to 160" },
-        { ["--level", "abc"], 2, "larkmoor: --level must be a whole number from 1 to 160" },
-        { ["--level", "2.5"], 2, "larkmoor: --level must be a whole number from 1 to 160" },
+        { ["--level", "0"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "81"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "200"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "abc"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
+        { ["--level", "2.5"], 2, "larkmoor: --level must be a whole number from 1 to 80" },
         { ["--seed", "-3"], 2, "larkmoor: --seed must be a whole number from 0 to 2147483647" },
         { ["--seed", "9999999999"], 2, "larkmoor: --seed must be a whole number from 0 to 2147483647" },
         { ["--seed"], 2, "larkmoor: Required argument missing for option: '--seed'." },
