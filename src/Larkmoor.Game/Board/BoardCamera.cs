@@ -16,10 +16,10 @@ public static class BoardCamera
     public const float MovePanelBottomY = 449f;
 
     /// <summary>
-    /// How far, in cells, the top row's button centres stay below the move panel, so a tap on a button
-    /// reaches it: under a fifth of a cell, which leaves every board of up to 11 rows as it was framed.
+    /// How far, in cells, the top row's button centres stay below the move panel: half a cell, so the
+    /// whole button shows and takes its taps clear of the gauge and the free-vehicle button.
     /// </summary>
-    private const float TopRowClearance = 0.18f;
+    private const float TopRowClearance = 0.5f;
 
     private const float SideMargin = 0.7f;
     private const float EndMargin = 0.4f;

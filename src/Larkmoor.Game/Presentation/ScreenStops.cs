@@ -18,14 +18,14 @@ public static class ScreenStops
 {
     public const int TourLevel = 8;
 
-    /// <summary>The last level has the largest board, the tightest fit for the screen around it.</summary>
-    public const int LargestLevel = 80;
+    /// <summary>The last level has the largest board (11 × 13), the tightest fit for the screen around it.</summary>
+    public const int LargestLevel = 160;
     private const int TourCoins = 480;
     private const int TourGiftsTaken = 2;
     private const int TourLadderClaimed = 1;
 
-    /// <summary>Boards of different kinds: the first jam, helicopter pads, the train, the finale.</summary>
-    private static readonly int[] ShownLevels = [1, 17, 38, LargestLevel];
+    /// <summary>Boards of different kinds: the first jam, helicopter pads, the train, each season's finale.</summary>
+    private static readonly int[] ShownLevels = [1, 17, 38, 80, LargestLevel];
 
     /// <summary>The edge cells the mid-game stop launches from, in turn, while each is open.</summary>
     private static readonly (int X, int Y)[] PlayingLaunches = [(0, 1), (0, 2), (0, 3), (0, 4)];
