@@ -24,6 +24,13 @@ internal static class Program
             Rules.MatchScanBench.Run(Console.Out);
             return;
         }
+        if (args.Length > 0 && args[0] == "preview")
+        {
+            // preview [ROUNDS]
+            var rounds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200;
+            Rules.PreviewBench.Run(Console.Out, [1, 42, 80], rounds);
+            return;
+        }
         if (args.Length > 0 && args[0] == "bot")
         {
             // bot [JOBS [SEEDS [STORED_RUN.json [OUT.json]]]]

@@ -13,7 +13,7 @@ public sealed class ExecutableTests
 
     [Theory]
     [InlineData(2, "larkmoor: Unrecognized command or argument '--bogus'.", "--bogus")]
-    [InlineData(2, "larkmoor: --level must be a whole number from 1 to 80", "--level", "abc")]
+    [InlineData(2, "larkmoor: --level must be a whole number from 1 to 160", "--level", "abc")]
     [InlineData(1, "larkmoor: cannot write to the data folder /proc/larkmoor: the folder cannot be created", "--data-dir", "/proc/larkmoor")]
     [InlineData(1, "larkmoor: cannot write the screens to /proc/x: the folder cannot be created", "--screens", "/proc/x")]
     public void Bad_flags_and_paths_are_one_plain_line(int expected, string line, params string[] args)

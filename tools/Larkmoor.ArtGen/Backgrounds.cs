@@ -13,6 +13,10 @@ internal static class Backgrounds
     {
         yield return new SpriteDef("cloud", 1080, 600, c => Cloud(c, new SKRect(40, 60, 1040, 560)));
         yield return new SpriteDef("map_bg", ScreenW, ScreenH, MapBackground.Draw);
+        foreach (var theme in MapTheme.Areas)
+        {
+            yield return new SpriteDef("map_area_" + theme.Name, ScreenW, ScreenH, c => MapBackground.DrawArea(c, theme));
+        }
         yield return new SpriteDef("game_bg", ScreenW, ScreenH, DrawGameBackground);
         yield return new SpriteDef("splash_bg", ScreenW, ScreenH, DrawSplash);
         yield return new SpriteDef("logo", 900, 400, DrawLogo);

@@ -14,21 +14,43 @@ internal static class MapBackground
 
     public static float PathX(float y) => 560 + 230 * MathF.Sin(y / 960f * 2f * MathF.PI);
 
-    public static void Draw(SKCanvas c)
+    /// <summary>The row of the tile's cross road; an area of the map runs from one cross road to the next.</summary>
+    public const int RoadRow = 1205;
+
+    public static void Draw(SKCanvas c) => Draw(c, MapTheme.Park);
+
+    /// <summary>
+    /// One area of a themed part of the map: the park tile cut at its cross road, so the area's lower
+    /// edge runs along the middle of the road and the next area joins it there.
+    /// </summary>
+    public static void DrawArea(SKCanvas c, MapTheme theme)
     {
-        c.Clear(Palette.Hex(0x93DA60));
-        using var stripe = Fill(Palette.WithAlpha(Palette.Hex(0xA5E273), 0.7f));
+        var fromTop = H - RoadRow;
+        foreach (var (shift, top, bottom) in new[] { (fromTop, fromTop, H), (fromTop - H, 0, fromTop) })
+        {
+            c.Save();
+            c.ClipRect(new SKRect(0, top, W, bottom));
+            c.Translate(0, shift);
+            Draw(c, theme);
+            c.Restore();
+        }
+    }
+
+    public static void Draw(SKCanvas c, MapTheme theme)
+    {
+        c.Clear(theme.Ground);
+        using var stripe = Fill(Palette.WithAlpha(theme.Stripe, 0.7f));
         for (var y = 0; y < H; y += 160)
         {
             c.DrawRect(0, y, W, 80, stripe);
         }
 
         var rng = new Random(1234);
-        Flowers(c, rng);
+        Flowers(c, rng, theme);
         WindingPath(c);
-        Roads(c);
-        Pond(c, 870, 520);
-        Pond(c, 860, 1580);
+        Roads(c, theme);
+        MapWater.Draw(c, 870, 520, theme.Ponds);
+        MapWater.Draw(c, 860, 1580, theme.Ponds);
 
         var trees = new List<(float X, float Y, float R)>();
         while (trees.Count < 46)
@@ -49,7 +71,7 @@ internal static class MapBackground
             var seed = treeRng.Next();
             foreach (var dy in Wraps(y, r + 20))
             {
-                Scenery.Tree(c, x, y + dy, r, new Random(seed));
+                MapTrees.Draw(c, theme.Trees, x, y + dy, r, new Random(seed));
             }
         }
     }
@@ -73,9 +95,9 @@ internal static class MapBackground
         }
     }
 
-    private static void Flowers(SKCanvas c, Random rng)
+    private static void Flowers(SKCanvas c, Random rng, MapTheme theme)
     {
-        SKColor[] petals = [Palette.White, Palette.Pink, Palette.Hex(0xFFE35A), Palette.Hex(0xB38CFF)];
+        var petals = theme.Scatter;
         for (var i = 0; i < 140; i++)
         {
             var x = (float)rng.NextDouble() * W;
@@ -83,20 +105,24 @@ internal static class MapBackground
             var petal = petals[rng.Next(petals.Length)];
             foreach (var dy in Wraps(y, 12))
             {
-                Scenery.Flower(c, x, y + dy, 4.5f, petal);
+                MapTrees.Scatter(c, theme.Trees, x, y + dy, petal);
             }
         }
-        using var blade = Stroke(Palette.Hex(0x6CC24A), 3f);
+        using var blade = Stroke(theme.Blade ?? SKColors.Transparent, 3f);
         for (var i = 0; i < 260; i++)
         {
             var x = (float)rng.NextDouble() * W;
             var y = 10 + (float)rng.NextDouble() * (H - 20);
+            if (theme.Blade is null)
+            {
+                continue;
+            }
             c.DrawLine(x, y, x - 3, y - 9, blade);
             c.DrawLine(x + 4, y, x + 5, y - 8, blade);
         }
     }
 
-    private static void Roads(SKCanvas c)
+    private static void Roads(SKCanvas c, MapTheme theme)
     {
         using var kerb = Fill(Palette.Hex(0xE2E6EE));
         using var road = Fill(Palette.Hex(0x5C6684));
@@ -116,8 +142,8 @@ internal static class MapBackground
         {
             c.DrawRoundRect(new SKRect(x, 1154, x + 16, 1256), 4, 4, zebra);
         }
-        using var bush = Fill(Palette.Hex(0x3FA34A));
-        using var bushEdge = Stroke(Palette.Hex(0x22663A), 4f);
+        using var bush = Fill(theme.Hedge);
+        using var bushEdge = Stroke(theme.HedgeEdge, 4f);
         for (var y = 30f; y < H; y += 120)
         {
             if (Math.Abs(y - 1205) < 110)
@@ -126,25 +152,6 @@ internal static class MapBackground
             }
             c.DrawCircle(196, y, 16, bush);
             c.DrawCircle(196, y, 16, bushEdge);
-        }
-    }
-
-    private static void Pond(SKCanvas c, float x, float y)
-    {
-        using var shore = Oval(x, y, 168, 108);
-        Outlined(c, shore, Palette.Hex(0xE8D8B0), 6f, Palette.Hex(0xA89268));
-        using var water = Oval(x, y, 150, 92);
-        using var paint = Radial(P(x - 40, y - 30), 190, [Palette.Hex(0x8FE0FF), Palette.Water, Palette.Hex(0x2F8FD6)]);
-        Outlined(c, water, paint, Palette.Hex(0x2B6FA8), 4f);
-        using var ripple = Stroke(Palette.WithAlpha(SKColors.White, 0.55f), 4f);
-        c.DrawArc(new SKRect(x - 90, y - 40, x - 10, y), 200, 100, false, ripple);
-        c.DrawArc(new SKRect(x + 10, y + 10, x + 90, y + 50), 200, 100, false, ripple);
-        foreach (var (dx, dy) in new[] { (50f, -30f), (-60f, 40f), (80f, 30f) })
-        {
-            using var pad = Circle(x + dx, y + dy, 16);
-            using var bite = Polygon(P(x + dx, y + dy), P(x + dx + 20, y + dy - 8), P(x + dx + 20, y + dy + 8));
-            using var lily = pad.Op(bite, SKPathOp.Difference) ?? new SKPath(pad);
-            Outlined(c, lily, Palette.Hex(0x5CC94A), 3f, Palette.Hex(0x2F8F3F));
         }
     }
 

@@ -11,9 +11,12 @@ internal static class Scenery
         Palette.Hex(0x4DBF4E), Palette.Hex(0x3FB05A), Palette.Hex(0x5CC94A), Palette.Hex(0x45B86E),
     ];
 
-    public static void Tree(SKCanvas c, float x, float y, float r, Random rng)
+    public static void Tree(SKCanvas c, float x, float y, float r, Random rng) => Tree(c, x, y, r, rng, LeafTones);
+
+    /// <summary>A round tree whose canopy takes one of <paramref name="tones"/>.</summary>
+    public static void Tree(SKCanvas c, float x, float y, float r, Random rng, SKColor[] tones)
     {
-        var tone = LeafTones[rng.Next(LeafTones.Length)];
+        var tone = tones[rng.Next(tones.Length)];
         var edge = Palette.Darken(tone, 0.5f);
         using var shape = new SKPath();
         shape.AddCircle(x, y, r * 0.8f);
@@ -30,6 +33,20 @@ internal static class Scenery
         using var light = Fill(Palette.WithAlpha(Palette.Lighten(tone, 0.45f), 0.8f));
         c.DrawCircle(x - r * 0.3f, y - r * 0.35f, r * 0.22f, light);
         c.DrawCircle(x + r * 0.15f, y - r * 0.5f, r * 0.13f, light);
+    }
+
+    /// <summary>A five-armed star: a starfish on the sand.</summary>
+    public static void Star(SKCanvas c, float x, float y, float r, SKColor tone)
+    {
+        var points = new SKPoint[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = Rad(-90f + i * 36f);
+            var reach = i % 2 == 0 ? r : r * 0.45f;
+            points[i] = P(x + reach * MathF.Cos(a), y + reach * MathF.Sin(a));
+        }
+        using var star = Polygon(points);
+        Outlined(c, star, tone, Math.Max(2f, r * 0.15f), Palette.Darken(tone, 0.4f));
     }
 
     public static void Flower(SKCanvas c, float x, float y, float r, SKColor petal)

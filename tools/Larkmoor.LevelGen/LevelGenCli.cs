@@ -7,8 +7,8 @@ namespace Larkmoor.LevelGen;
 
 /// <summary>
 /// larkmoor-levelgen: compiles levels/*.txt into the shipped level texts, checks that they agree,
-/// lets the level bot play them, proves their lines in the real game, writes docs/levels.md
-/// and drafts new level sources from the level plan. Every verb that writes is named.
+/// lets the level bot play them, proves their lines in the real game, writes docs/levels.md,
+/// drafts new level sources from the level plan and tunes their moves. Every verb that writes is named.
 /// </summary>
 internal static class LevelGenCli
 {
@@ -26,6 +26,7 @@ internal static class LevelGenCli
             ProveVerb.Create(),
             DocsVerb.Create(),
             DraftVerb.Create(),
+            TuneVerb.Create(),
         };
         if (args.Length == 0)
         {

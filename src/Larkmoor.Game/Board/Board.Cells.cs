@@ -24,6 +24,7 @@ public sealed partial class Board
                 tile.entries.Clear();
                 tile.entries.AddRange(cell.Entries);
                 tile.Show(cell);
+                CoverButton(tile, !cell.Free);
             }
         }
         foreach (var car in state.Cars)
@@ -56,6 +57,7 @@ public sealed partial class Board
         {
             HideButton(tile);
         }
+        CoverButton(tile, !state.Free);
     }
 
     /// <summary>Items the rules have added get their objects; those taken off go; those hidden hide.</summary>
@@ -166,6 +168,14 @@ public sealed partial class Board
     }
 
     private const string GrassName = "grass";
+
+    private static void CoverButton(TileBackground tile, bool covered)
+    {
+        foreach (var obj in tile.objContent)
+        {
+            obj.GetComponent<ButtonCover>()?.Cover(covered);
+        }
+    }
 
     private static void HideButton(TileBackground tile)
     {

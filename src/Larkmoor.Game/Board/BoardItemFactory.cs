@@ -32,6 +32,7 @@ public static class BoardItemFactory
         else if (ContentIds.IsEdgeButton(item.Id))
         {
             obj.AddComponent<ButtonDirection>().direction = item.ButtonDirection ?? CarDirection.None;
+            obj.AddComponent<ButtonCover>();
         }
         else
         {

@@ -3,6 +3,7 @@ using Larkmoor.Engine.Input;
 using Larkmoor.Engine.Scene;
 using Larkmoor.Game.Boards;
 using Larkmoor.Game.Core;
+using Larkmoor.Rules.Query;
 
 namespace Larkmoor.Game.Play;
 
@@ -50,12 +51,17 @@ public sealed class ButtonDirection : Component, IPointerHandler, IPointerExitHa
         {
             return;
         }
+        // Asked once a press: the rules play the launch on a copy, and a held button costs nothing more.
+        if (game.Rules is not { } rules || Launches.Preview(rules, Cell) is not { Blocked: false } path)
+        {
+            return;
+        }
         var line = AxisLine(game.board);
         var position = Transform.Position;
         line.Transform.Position = line.IsVertical
             ? new Vector2(position.X, line.Transform.Position.Y)
             : new Vector2(line.Transform.Position.X, position.Y);
-        line.Show(CarColors.Of(game.moveControll.currentCar));
+        line.Show(CarColors.Of(game.moveControll.currentCar), path);
     }
 
     public void OnButonClick(bool isTut)
@@ -90,8 +96,10 @@ public sealed class ButtonDirection : Component, IPointerHandler, IPointerExitHa
     private void Launch(GamePlayController game)
     {
         AxisLine(game.board).Hide();
-        game.Launch(new Tile((int)StartMovePosition.X, (int)StartMovePosition.Y));
+        game.Launch(Cell);
     }
+
+    private Tile Cell => new((int)StartMovePosition.X, (int)StartMovePosition.Y);
 
     private GuideLine AxisLine(Board grid) =>
         direction is CarDirection.Up or CarDirection.Down ? grid.lineVertical : grid.lineHorizontal;

@@ -186,7 +186,7 @@ public sealed class PlayerRecordStore
     /// <summary>The bytes the save file holds for the current record.</summary>
     public byte[] Encode() => SingleStringRecord.Write(Utils.XOROperator(GameDataJson.Write(Data), ScrambleKey));
 
-    /// <summary>Fills in the fields that records of older versions did not have.</summary>
+    /// <summary>Fills in the fields that records of older versions did not have, and carries them over to today's levels.</summary>
     public void UpdateData()
     {
         if (Data.currentlevelBox == 0)
@@ -203,6 +203,7 @@ public sealed class PlayerRecordStore
             Data.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, Math.Max(1, openPanels))];
             Data.currentlevelBox = (10 * openPanels) + 1;
         }
+        SeasonUpgrade.Apply(Data, countLevelFiles(), log.Debug);
     }
 
     /// <summary>Whether an unlimited-energy window is open now; an expired one is closed and saved.</summary>

@@ -11,9 +11,7 @@ public static class RecordRepair
 {
     public const int MostStars = 3;
     public const int BoosterKinds = 3;
-    public const int FirstBoxLevel = 11;
-    public const int FinalBoxLevel = 91;
-    public const int LevelsPerPanel = 10;
+    public const int LevelsPerPanel = BoxLevels.Step;
 
     /// <summary>The longest unlimited-energy window a record may hold: thirty days.</summary>
     public const double LongestUnlimitedSeconds = 30 * 24 * 3600;
@@ -122,11 +120,11 @@ public static class RecordRepair
         data.lsBoolUnlockLevel = flags.GetRange(0, most);
     }
 
-    /// <summary>The map's gift boxes wait at 11, 21, ..., 81, and 91 once the last is claimed.</summary>
+    /// <summary>The map's gift boxes wait at 11, 21, ..., the final reward after the last level, and one step past it once that is claimed.</summary>
     private static void RepairBoxLevel(GameData data, Action<string, string, string> report)
     {
         var value = data.currentlevelBox;
-        var clamped = Math.Clamp(value, FirstBoxLevel, FinalBoxLevel);
+        var clamped = Math.Clamp(value, BoxLevels.First, BoxLevels.RewardTaken);
         var sound = ((clamped - 1 + LevelsPerPanel / 2) / LevelsPerPanel * LevelsPerPanel) + 1;
         if (sound != value)
         {

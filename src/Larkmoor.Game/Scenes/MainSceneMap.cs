@@ -10,7 +10,7 @@ using static Larkmoor.Game.Scenes.GamePlaySceneUi;
 namespace Larkmoor.Game.Scenes;
 
 /// <summary>
-/// The level map of the main screen: a park tile per panel, the ten level buttons of each panel
+/// The level map of the main screen: a park tile per panel (a season's scenery over the later ones), the ten level buttons of each panel
 /// along its winding path, the gift box, its hint and pointer, and the cloud over the closed panels.
 /// </summary>
 internal static class MainSceneMap
@@ -44,6 +44,14 @@ internal static class MainSceneMap
         {
             Image(content, "Park" + panel, new Vector2(0f, MapLayout.TileCentre(panel)),
                 new Vector2(MapLayout.TileWidth, MapLayout.PanelHeight), "map_bg");
+        }
+        for (var panel = 0; panel <= MapLayout.PanelCount; panel++)
+        {
+            if (MapScenery.SpriteOf(panel) is { } scenery)
+            {
+                Image(content, "Area" + panel, new Vector2(0f, MapLayout.AreaCentre(panel)),
+                    new Vector2(MapLayout.TileWidth, MapLayout.PanelHeight), scenery);
+            }
         }
         controller.lsLevelpanel = new GameObject[MapLayout.PanelCount];
         controller.levelNodes = new LevelNode[MapLayout.LevelCount];

@@ -307,7 +307,7 @@ internal static class MainScenePopups
         var look = new PopupLook("Congratulations!", new Vector2(880f, 1000f))
         {
             Parts = PopupParts.OK,
-            Body = "You have cleared all 80 levels!\nTake three police cars\nas a thank-you.",
+            Body = $"You have cleared all {MapLayout.LevelCount} levels!\nTake three police cars\nas a thank-you.",
             OkText = "Claim",
         };
         var popup = PopupTemplate.Build<MainPopup>(canvas, CongraName, look);

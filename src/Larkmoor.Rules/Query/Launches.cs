@@ -25,8 +25,9 @@ public static class Launches
 
     /// <summary>
     /// Where the offered car launched from <paramref name="cell"/> drives first: to the cell it stops
-    /// on, off the board (<see cref="LaunchPath.Leaves"/>), or nowhere when its way is blocked at once.
-    /// The game is not changed; the launch is played on a copy.
+    /// on (an arrow it turns on is where this drive ends), off the board (<see cref="LaunchPath.Leaves"/>;
+    /// a police car always races out past the far edge), or nowhere when its way is blocked at once.
+    /// Null when the launch would not be taken. The game is not changed; the launch is played on a copy.
     /// </summary>
     public static LaunchPath? Preview(RulesState state, Tile cell)
     {
@@ -34,8 +35,7 @@ public static class Launches
         {
             return null;
         }
-        var trial = state.Clone();
-        var events = Rules.Turn.Rules.Apply(trial, new Launch(cell)).Events;
+        var events = Rules.Turn.Rules.Apply(state.Clone(), new Launch(cell)).Events;
         var car = 0;
         for (var i = 0; i < events.Count; i++)
         {
@@ -46,10 +46,12 @@ public static class Launches
                     break;
                 case Drove drove when drove.Car == car:
                     return new LaunchPath(cell, drove.To, LeavesAfter(events, i, car));
-                case Drove:
+                case PoliceRan run when run.Car == car:
+                    return new LaunchPath(cell, run.Path.Count > 0 ? run.Path[^1] : cell, true);
+                case Drove when car != 0:
                 case Removed removed when removed.Car == car:
                     // Another car moved first, or the launched one is gone: it did not drive off at once.
-                    return car == 0 ? null : new LaunchPath(cell, cell, false);
+                    return new LaunchPath(cell, cell, false);
             }
         }
         return new LaunchPath(cell, cell, false);

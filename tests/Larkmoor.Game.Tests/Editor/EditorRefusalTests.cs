@@ -65,15 +65,17 @@ public sealed class EditorRefusalTests : IDisposable
         var data = EditorRun.TempFolder();
         using (var run = new EditorRun(data))
         {
-            run.Do("width 7 height 7 moves 0 build pick 1001 tap 2,2 level 140");
+            run.Do("width 7 height 7 moves 0 build pick 1001 tap 2,2 level 240");
             Assert.False(run.DoOne("save"));
         }
-        using var again = new EditorRun(data);
+        using (var again = new EditorRun(data))
+        {
+            Assert.True(again.Do("level 240 load").Last());
 
-        Assert.True(again.Do("level 140 load").Last());
-
-        Assert.Equal("Loaded the draft of level 140; not playable yet: numberOfMove: must be at least 1, is 0", again.Last.Message);
-        Assert.Equal([1001], again.IdsAt(2, 2));
+            Assert.Equal("Loaded the draft of level 240; not playable yet: numberOfMove: must be at least 1, is 0", again.Last.Message);
+            Assert.Equal([1001], again.IdsAt(2, 2));
+        }
+        // Only once the run has let go of the folder, or a write it still makes races the delete.
         Directory.Delete(data, recursive: true);
     }
 

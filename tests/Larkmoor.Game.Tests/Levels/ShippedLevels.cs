@@ -6,7 +6,7 @@ namespace Larkmoor.Game.Tests.Levels;
 /// <summary>The level texts shipped in the test output and the sources they are made from.</summary>
 internal static class ShippedLevels
 {
-    public const int Count = 80;
+    public const int Count = 160;
 
     public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Resources", LevelPaths.LevelsFolder);
 

@@ -2,6 +2,8 @@ using Larkmoor.Bot;
 using Larkmoor.Game.Core;
 using Larkmoor.Game.Tests.Core;
 using Larkmoor.LevelGen;
+using Larkmoor.LevelGen.Check;
+using Larkmoor.LevelGen.Source;
 
 namespace Larkmoor.Game.Tests.Levels;
 
@@ -15,8 +17,8 @@ public class ShippedLevelsTests
     {
         var map = ShippedLevels.Load(number);
         Assert.Empty(LevelValidator.Validate(map, TestCatalogue.Load().Facts, $"Level{number}"));
-        Assert.InRange(map.width, 7, 11);
-        Assert.InRange(map.height, 7, 11);
+        Assert.InRange(map.width, LevelCompiler.MinSize, LevelCompiler.MaxColumns);
+        Assert.InRange(map.height, LevelCompiler.MinSize, LevelCompiler.MaxRows);
         Assert.True(map.numberOfMove > 0, "a level needs moves");
         Assert.All(map.mapIds.Select(m => m.tile).Concat(map.lsGoalsHelicopter).Concat(map.lsTrainMove),
             tile => Assert.True(map.Contains(tile), $"{tile} lies outside {map.width}x{map.height}"));
@@ -103,6 +105,32 @@ public class ShippedLevelsTests
         var shipped = Directory.GetFiles(ShippedLevels.Folder, "*.json").Select(Path.GetFileName).Order();
         Assert.Equal(Enumerable.Range(1, ShippedLevels.Count).Select(n => $"Level{n}.json").Order(), shipped);
     }
+
+    [Fact]
+    public void No_two_levels_are_alike()
+    {
+        var levels = Enumerable.Range(1, ShippedLevels.Count).ToDictionary(n => n, ShippedLevels.Load);
+
+        var alike = LikePairs.Of(levels).TakeWhile(p => p.Share >= BoardLikeness.Alike);
+
+        Assert.Empty(alike.Select(p => $"levels {p.First} and {p.Second}: {p.Share:P0} of their cells alike"));
+    }
+
+    [Fact]
+    public void A_board_is_alike_to_itself_and_to_its_mirror_image_but_not_to_another_level()
+    {
+        var level = ShippedLevels.Load(112);
+        var mirrored = ShippedLevels.Load(112);
+        mirrored.mapIds = [.. level.mapIds.Select(m => new MapID(new Tile(level.width - 1 - m.tile.width, m.tile.height), TurnedAcross(m.idContent)))];
+
+        Assert.Equal(1.0, BoardLikeness.Of(level, level));
+        Assert.Equal(1.0, BoardLikeness.Of(level, mirrored));
+        Assert.True(BoardLikeness.Of(level, ShippedLevels.Load(113)) < BoardLikeness.Alike);
+    }
+
+    /// <summary>The id facing the mirrored way: right and left swapped for cars, arrows, rollers and track bends.</summary>
+    private static int TurnedAcross(int id) => ContentIds.IsCar(id) && id % 10 is 1 or 2 ? id - id % 10 + (3 - id % 10)
+        : id switch { 3040 => 3041, 3041 => 3040, 2030 => 2031, 2031 => 2030, 3012 => 3013, 3013 => 3012, 3014 => 3015, 3015 => 3014, _ => id };
 
     private static void AssertSquare(Tile[] pad, List<MapID> items)
     {

@@ -11,7 +11,7 @@ public sealed class GiftBoxTests
     {
         data.currentLevel = frontier;
         data.currentlevelBox = box;
-        data.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, (box - 1) / 10)];
+        data.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, Math.Min((box - 1) / 10, MapLayout.PanelCount))];
         data.isCanRecvGiftDaily = giftWaiting;
     };
 
@@ -88,22 +88,51 @@ public sealed class GiftBoxTests
     }
 
     [Fact]
-    public void With_all_eight_panels_open_there_is_no_box_and_frontier_81_brings_the_congratulation()
+    public void The_box_at_151_opens_the_last_panel_and_no_box_follows_it()
     {
-        using var screen = new MainScreenHost(At(81, 81)).Open();
+        using var screen = new MainScreenHost(At(151, 151)).Open();
+
+        screen.Tap(screen.Host.Get(MainSceneMapNames.Box));
+        screen.Seconds(LevelController.ScrollToBoxSeconds + 6);
+
+        Assert.Equal(161, screen.Data.currentlevelBox);
+        Assert.Equal(16, screen.Data.lsBoolUnlockLevel.Count);
+        Assert.True(screen.Map.lsLevelpanel[15].ActiveSelf);
+        Assert.All(screen.Map.levelNodes.Skip(150), n => Assert.True(n.GameObject.ActiveSelf));
+        Assert.False(screen.Map.boxLevel!.GameObject.ActiveSelf);
+        Assert.False(MainScreenHost.Shows(screen.Main.congra));
+    }
+
+    [Fact]
+    public void With_all_sixteen_panels_open_there_is_no_box_and_frontier_161_brings_the_congratulation()
+    {
+        using var screen = new MainScreenHost(At(161, 161)).Open();
         screen.Seconds(0.5);
 
         Assert.False(screen.Map.boxLevel!.GameObject.ActiveSelf);
         Assert.True(MainScreenHost.Shows(screen.Main.congra));
+        Assert.StartsWith("You have cleared all 160 levels!", screen.Main.congra!.txtContent!.Text, StringComparison.Ordinal);
         // It celebrates: the win tune, confetti over the trophy.
         Assert.Contains(screen.Host.Runtime.Audio.Played, sound => sound.Clip == Celebration.Tune);
         Assert.True(screen.Main.congra!.GameObject.GetComponentInChildren<Celebration>()!.confetti.IsPlaying);
 
         screen.Tap(screen.Main.congra!.btnOK!);
-        Assert.Equal(91, screen.Data.currentlevelBox);
+        Assert.Equal(BoxLevels.RewardTaken, screen.Data.currentlevelBox);
         screen.Seconds(2);
 
         Assert.Equal(3, screen.Data.lsBoosters[(int)BoosterType.Police]);
+        Assert.False(MainScreenHost.Shows(screen.Main.congra));
+    }
+
+    [Theory]
+    [InlineData(161, BoxLevels.RewardTaken)]
+    [InlineData(81, 81)]
+    [InlineData(81, 91)]
+    public void No_congratulation_before_the_last_level_nor_once_its_reward_is_taken(int frontier, int box)
+    {
+        using var screen = new MainScreenHost(At(frontier, box)).Open();
+        screen.Seconds(1);
+
         Assert.False(MainScreenHost.Shows(screen.Main.congra));
     }
 }

@@ -28,6 +28,7 @@ public sealed class MapStateTests
     [InlineData(14, "level_node_current", Frontier, -1, true)]
     [InlineData(15, "level_node_closed", Closed, -1, false)]
     [InlineData(80, "level_node_closed", Closed, -1, false)]
+    [InlineData(160, "level_node_closed", Closed, -1, false)]
     public void Each_button_shows_its_number_its_stars_and_whether_it_is_closed_open_or_the_frontier(
         int level, string sprite, string colour, int litStars, bool marker)
     {
@@ -55,8 +56,8 @@ public sealed class MapStateTests
     {
         using var screen = new MainScreenHost(AtFourteen).Open();
 
-        Assert.Equal([true, true, false, false, false, false, false, false], screen.Map.lsLevelpanel.Select(p => p.ActiveSelf));
-        Assert.Equal(80, screen.Map.levelNodes.Length);
+        Assert.Equal([true, true, .. Enumerable.Repeat(false, 14)], screen.Map.lsLevelpanel.Select(p => p.ActiveSelf));
+        Assert.Equal(160, screen.Map.levelNodes.Length);
     }
 
     [Theory]
@@ -66,7 +67,9 @@ public sealed class MapStateTests
     [InlineData(11, 11, 1, 15810f)]
     [InlineData(21, 21, 2, 14110f)]
     [InlineData(80, 81, 8, 4180f)]
-    [InlineData(81, 81, 8, 5160f)]
+    [InlineData(81, 81, 8, 3910f)]
+    [InlineData(160, 161, 16, -10540f)]
+    [InlineData(161, 161, 16, -8440f)]
     public void The_strip_starts_on_the_frontier(int frontier, int box, int panels, float height)
     {
         using var screen = new MainScreenHost(data =>

@@ -47,13 +47,15 @@ public sealed class BoardShowsRulesTests
             .Where(car => car.GameObject.ActiveInHierarchy)
             .Select(car => (car.car.carType, car.direction, car.X, car.Y, car.isLockWheel))
             .Order().ToList();
-        var rulesCars = rules.Cars.Select(car => (car.Type, car.Direction, car.X, car.Y, car.Held)).Order().ToList();
+        // A rescued ambulance stays in the rules' car list, but has flown to the counter and left its cell free.
+        var rulesCars = rules.Cars.Where(car => !rules.CellAt(car.X, car.Y).Free)
+            .Select(car => (car.Type, car.Direction, car.X, car.Y, car.Held)).Order().ToList();
         if (!shownCars.SequenceEqual(rulesCars))
         {
             yield return $"cars shown the rules do not have: {string.Join(" ", shownCars.Except(rulesCars))}; "
                 + $"cars of the rules not shown: {string.Join(" ", rulesCars.Except(shownCars))}";
         }
-        foreach (var car in board.cars)
+        foreach (var car in board.cars.Where(car => car.GameObject.ActiveInHierarchy))
         {
             var cell = board.allTiles[car.X, car.Y].Transform.Position;
             if (Vector2.Distance(car.Transform.Position, cell) > 0.5f)
@@ -70,6 +72,10 @@ public sealed class BoardShowsRulesTests
                 if (!shown.SequenceEqual(kept))
                 {
                     yield return $"cell {x},{y} shows items {string.Join(",", shown)}; the rules keep {string.Join(",", kept)}";
+                }
+                if (ButtonLook(board.allTiles[x, y]) is { } alpha && alpha != (rules.CellAt(x, y).Free ? 1f : 0f))
+                {
+                    yield return $"the button of {x},{y} shows at alpha {alpha}; its cell is {(rules.CellAt(x, y).Free ? "free" : "taken")}";
                 }
             }
         }
@@ -89,14 +95,19 @@ public sealed class BoardShowsRulesTests
         }
     }
 
-    /// <summary>Snow stays among the cell's items once cleared, but the player sees it fly off.</summary>
+    /// <summary>Snow and knocked-over cones stay among the cell's items, but the player sees the snow fly off and the cones go.</summary>
     private static List<int> KeptItems(in Cell cell)
     {
         var snow = cell.Snow;
+        var cones = cell.Cones;
         return cell.Entries
-            .Where(e => !ContentIds.IsCar(e.Id) && e.Shown && (snow || !ContentIds.IsSnow(e.Id)))
+            .Where(e => !ContentIds.IsCar(e.Id) && e.Shown && (snow || !ContentIds.IsSnow(e.Id)) && (cones || !ContentIds.IsTrafficCone(e.Id)))
             .Select(e => e.Id).Order().ToList();
     }
+
+    /// <summary>A button shows on a free cell and is covered on a taken one.</summary>
+    private static float? ButtonLook(TileBackground tile) => tile.objContent
+        .FirstOrDefault(obj => obj.GetComponent<ButtonDirection>() is not null)?.GetComponent<Larkmoor.Engine.Drawing.SpriteRenderer>()?.Alpha;
 
     private static List<int> ShownItems(TileBackground tile)
     {

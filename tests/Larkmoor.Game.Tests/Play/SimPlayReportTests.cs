@@ -25,6 +25,25 @@ public sealed class SimPlayReportTests
     }
 
     [Fact]
+    public void APressReportsTheGuideLineItShowsAndLaunchesNothing()
+    {
+        // Row 2 runs into a wall, row 3 is free to the far edge, row 4 is walled in at once.
+        var level = new TestLevel(7, 6, 3).Add(4, 2, TestLevel.Wall).Add(1, 4, TestLevel.Wall)
+            .Car(5, 1, CarType.CarRed, CarDirection.Down).Add(5, 2, TestLevel.Wall);
+
+        var report = SimPlayRun.Report(level.Map, "press 0,2 press 6,3 press 0,4 press 0,2");
+
+        var turns = report.GetProperty("turns").EnumerateArray().ToList();
+        Assert.Equal(["press 0,2", "press 6,3", "press 0,4", "press 0,2"], turns.Select(t => t.GetProperty("action").GetString()));
+        Assert.Equal([true, true, false, true], turns.Select(t => t.GetProperty("accepted").GetBoolean()));
+        Assert.Equal("0,2 3,2 stops", Guide(turns[0]));
+        Assert.Equal("6,3 0,3 leaves", Guide(turns[1]));
+        Assert.Equal(JsonValueKind.Null, turns[2].GetProperty("guide").ValueKind);
+        Assert.All(turns, t => Assert.Equal(3, t.GetProperty("movesLeft").GetInt32()));
+        Assert.All(turns, t => Assert.Empty(SimPlayRun.Events(t, "car")));
+    }
+
+    [Fact]
     public void TheSimReportsEachRollersCellAndWayAndItsStep()
     {
         // The roller at (3, 2) faces a wall: it turns and rolls to (2, 2).
@@ -53,5 +72,12 @@ public sealed class SimPlayReportTests
         Assert.Equal(JsonValueKind.Null, turn.GetProperty("train").ValueKind);
         var drive = Assert.Single(SimPlayRun.Events(turn, "train"));
         Assert.Equal([TrainLevel.TrackLength, TrainLevel.Row], SimPlayRun.Numbers(drive.GetProperty("cell")));
+    }
+
+    private static string Guide(JsonElement turn)
+    {
+        var guide = turn.GetProperty("guide");
+        var cell = (string name) => string.Join(",", SimPlayRun.Numbers(guide.GetProperty(name)));
+        return $"{cell("from")} {cell("to")} {(guide.GetProperty("leaves").GetBoolean() ? "leaves" : "stops")}";
     }
 }

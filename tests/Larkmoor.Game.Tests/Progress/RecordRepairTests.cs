@@ -19,16 +19,16 @@ public sealed class RecordRepairTests : IDisposable
     {
         // Level 1 holds stars, so the frontier lies above it.
         { "currentLevel", d => d.currentLevel = 0, d => $"{d.currentLevel}", "2" },
-        { "currentLevel", d => d.currentLevel = 500, d => $"{d.currentLevel}", "81" },
+        { "currentLevel", d => d.currentLevel = 500, d => $"{d.currentLevel}", "161" },
         { "totalCoin", d => d.totalCoin = -40, d => $"{d.totalCoin}", "0" },
         { "life", d => d.life = -1, d => $"{d.life}", "0" },
-        { "lsStars", d => d.lsStars = [3, 9, -2], d => $"{d.lsStars.Count} {string.Join(",", d.lsStars.Take(4))}", "80 3,3,0,0" },
-        { "lsStars", d => d.lsStars = [.. new int[95]], d => $"{d.lsStars.Count}", "80" },
+        { "lsStars", d => d.lsStars = [3, 9, -2], d => $"{d.lsStars.Count} {string.Join(",", d.lsStars.Take(4))}", "160 3,3,0,0" },
+        { "lsStars", d => d.lsStars = [.. new int[195]], d => $"{d.lsStars.Count}", "160" },
         { "lsBoosters", d => d.lsBoosters = [-5, 2, int.MinValue], d => string.Join(",", d.lsBoosters), "0,2,0" },
         { "lsBoosters", d => d.lsBoosters = [1, 2, 3, 4], d => string.Join(",", d.lsBoosters), "1,2,3" },
         { "currentDayDailyGift", d => d.currentDayDailyGift = -3, d => $"{d.currentDayDailyGift}", "0" },
         { "currentlevelBox", d => d.currentlevelBox = 17, d => $"{d.currentlevelBox}", "21" },
-        { "currentlevelBox", d => d.currentlevelBox = 4000, d => $"{d.currentlevelBox}", "91" },
+        { "currentlevelBox", d => d.currentlevelBox = 4000, d => $"{d.currentlevelBox}", "171" },
         { "currentWatchAdsIndex", d => d.currentWatchAdsIndex = -9, d => $"{d.currentWatchAdsIndex}", "-1" },
         { "countOfFirstWin", d => d.countOfFirstWin = -2, d => $"{d.countOfFirstWin}", "0" },
         { "freeEnrgyTimeStamp", d => d.freeEnrgyTimeStamp = 1e300, d => $"{d.freeEnrgyTimeStamp}", $"{UtcNow}" },
@@ -36,7 +36,7 @@ public sealed class RecordRepairTests : IDisposable
         { "unLimitedEnergyTime", d => d.unLimitedEnergyTime = UtcNow + 86400, d => $"{d.unLimitedEnergyTime}", $"{UtcNow}" },
         { "timeOfUnlimited", d => d.timeOfUnlimited = 1e12, d => $"{d.timeOfUnlimited}", $"{RecordRepair.LongestUnlimitedSeconds}" },
         { "starterPackTimeStamp", d => d.starterPackTimeStamp = double.MaxValue, d => $"{d.starterPackTimeStamp}", $"{LocalNow}" },
-        { "lsBoolUnlockLevel", d => d.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, 12)], d => $"{d.lsBoolUnlockLevel.Count}", "8" },
+        { "lsBoolUnlockLevel", d => d.lsBoolUnlockLevel = [.. Enumerable.Repeat(true, 20)], d => $"{d.lsBoolUnlockLevel.Count}", "16" },
     };
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Larkmoor.Game.Tests.Progress;
 /// <summary>A store over a fresh temporary folder, a hand-set clock and a quiet log.</summary>
 internal sealed class StoreFixture : IDisposable
 {
-    public const int LevelCount = 80;
+    public const int LevelCount = 160;
 
     // 10:00 UTC on 15 March 2025; the local clock runs two hours ahead.
     public static readonly DateTime Start = new(2025, 3, 15, 10, 0, 0, DateTimeKind.Utc);

@@ -7,7 +7,7 @@ public class BotCommandTests
     [Theory]
     [InlineData("bot")]
     [InlineData("bot --all --level 3")]
-    [InlineData("bot --level 81")]
+    [InlineData("bot --level 161")]
     [InlineData("bot --level 0")]
     [InlineData("bot --all --seeds 0")]
     [InlineData("bot --level 3 --jobs 0")]

@@ -120,7 +120,7 @@ public sealed class MainCommandTests : IDisposable
     [Theory]
     [InlineData("--do", "tap-level 1 fly")]
     [InlineData("--do", "tap-level")]
-    [InlineData("--do", "tap-level 81")]
+    [InlineData("--do", "tap-level 161")]
     [InlineData("--do", "page x")]
     [InlineData("--do", "wait")]
     [InlineData("--do", "wait 86401")]

@@ -51,8 +51,12 @@ internal sealed class DraftBoard
         }
         if (plan.Barrier)
         {
-            LayBarrier();
+            for (var i = 0; i <= plan.MoreBarriers; i++)
+            {
+                LayBarrier();
+            }
         }
+        LayMotif();
         PlaceBlocks(plan.Walls, () => Obstacles[random.Next(Obstacles.Length)]);
         PlaceBlocks(plan.Cones, () => $"C{random.Next(1, plan.ConeHits + 1)}");
         PlaceBlocks(plan.Viruses, () => "V");
@@ -68,7 +72,14 @@ internal sealed class DraftBoard
         MarkCars(plan.Ambulances, code => "a" + code[1]);
         AddUnderCars(plan.WheelLocks, "@");
         AddUnderCars(plan.SleepLocks, "z1");
-        AddUnderCars(plan.Snow, "*");
+        if (plan.SnowOnTrack)
+        {
+            AddUnderTrackCars(plan.Snow, "*");
+        }
+        else
+        {
+            AddUnderCars(plan.Snow, "*");
+        }
         AddUnderCars(plan.Grass, "%");
     }
 
@@ -129,13 +140,10 @@ internal sealed class DraftBoard
 
     private void LayTrack()
     {
-        var row = random.Next(2, plan.Height - 2);
-        var leftToRight = random.Next(2) == 0;
-        for (var i = 0; i < plan.Width - 2; i++)
+        Track.AddRange(TrackLayout.Lay(plan.TrackShape, plan.Width, plan.Height, random));
+        foreach (var cell in Track)
         {
-            var x = leftToRight ? 1 + i : plan.Width - 2 - i;
-            Track.Add(new Tile(x, row));
-            cells[x, row].Add("=");
+            cells[cell.width, cell.height].Add("=");
         }
         reserved.Add((Track[0].width, Track[0].height));
         reserved.Add((Track[1].width, Track[1].height));
@@ -143,7 +151,13 @@ internal sealed class DraftBoard
 
     private void LayRollerLanes()
     {
-        var rows = Enumerable.Range(2, plan.Height - 4).OrderBy(_ => random.Next()).Take(plan.Rollers);
+        if (plan.RollersUpright)
+        {
+            LayUprightLanes();
+            return;
+        }
+        var rows = Enumerable.Range(2, plan.Height - 4).OrderBy(_ => random.Next())
+            .Where(row => IsEmpty(1, row) && IsEmpty(plan.Width - 2, row)).Take(plan.Rollers);
         foreach (var row in rows)
         {
             cells[1, row].Add("#");
@@ -153,13 +167,65 @@ internal sealed class DraftBoard
         }
     }
 
+    private void LayUprightLanes()
+    {
+        var columns = Enumerable.Range(2, plan.Width - 4).OrderBy(_ => random.Next())
+            .Where(column => IsEmpty(column, 1) && IsEmpty(column, plan.Height - 2)).Take(plan.Rollers);
+        foreach (var column in columns)
+        {
+            cells[column, 1].Add("#");
+            cells[column, plan.Height - 2].Add("#");
+            var at = random.Next(2, plan.Height - 2);
+            cells[column, at].Add(random.Next(2) == 0 ? "R^" : "Rv");
+        }
+    }
+
+    /// <summary>A barrier down a free column (or along a free row): its head at the top (or left), the pieces after it.</summary>
     private void LayBarrier()
     {
+        if (plan.BarrierAcross)
+        {
+            var rows = Enumerable.Range(3, plan.Height - 6).Where(y => Enumerable.Range(1, plan.Width - 2).All(x => CanTakeBarrier(x, y))).ToList();
+            if (Pick(rows.Select(y => (X: 0, Y: y)).ToList()) is { } across)
+            {
+                cells[1, across.Y].Add("B0");
+                for (var x = 2; x < plan.Width - 1; x++)
+                {
+                    cells[x, across.Y].Add($"B{1 + (x - 2) % 9}");
+                }
+            }
+            return;
+        }
         var column = random.Next(3, plan.Width - 3);
+        if (!Enumerable.Range(1, plan.Height - 2).All(y => CanTakeBarrier(column, y)))
+        {
+            var free = Enumerable.Range(3, plan.Width - 6).Where(x => Enumerable.Range(1, plan.Height - 2).All(y => CanTakeBarrier(x, y))).ToList();
+            if (Pick(free.Select(x => (X: x, Y: 0)).ToList()) is not { } other)
+            {
+                return;
+            }
+            column = other.X;
+        }
         cells[column, 1].Add("B0");
         for (var y = 2; y < plan.Height - 1; y++)
         {
             cells[column, y].Add($"B{1 + (y - 2) % 9}");
+        }
+    }
+
+    /// <summary>A barrier piece may cross the track but never stand where the train starts, nor on another block.</summary>
+    private bool CanTakeBarrier(int x, int y) => !reserved.Contains((x, y)) && !cells[x, y].Any(IsBlock);
+
+    private void LayMotif()
+    {
+        if (plan.Motif == WallMotif.None)
+        {
+            return;
+        }
+        var code = Obstacles[random.Next(Obstacles.Length)];
+        foreach (var (x, y) in MotifCells.Of(plan.Motif, plan.Width, plan.Height, random).Where(c => IsEmpty(c.X, c.Y)))
+        {
+            cells[x, y].Add(code);
         }
     }
 
@@ -297,6 +363,19 @@ internal sealed class DraftBoard
         {
             SetCar(p.X, p.Y, recode(CarCode(p.X, p.Y)!));
         }
+    }
+
+    /// <summary>Puts the overlay under cars on the track first, then under any others.</summary>
+    private void AddUnderTrackCars(int count, string overlay)
+    {
+        var onTrack = Track.Where(t => HasCar(t.width, t.height) && !cells[t.width, t.height].Any(c => c is "@" or "z1" or "*" or "%"))
+            .Select(t => (X: t.width, Y: t.height)).ToList();
+        var placed = 0;
+        for (; placed < count && Pick(onTrack) is { } p; placed++)
+        {
+            cells[p.X, p.Y].Insert(0, overlay);
+        }
+        AddUnderCars(count - placed, overlay);
     }
 
     private void AddUnderCars(int count, string overlay)

@@ -21,6 +21,10 @@ internal static class Drafter
 
     public static string? Draft(LevelPlan plan, TextWriter log, int candidates, int jobs)
     {
+        if (plan.WinShare > 0)
+        {
+            return TunedDraft.Draft(plan, log, candidates, jobs);
+        }
         string? best = null;
         var bestScore = double.MaxValue;
         var rejected = new Dictionary<string, int>();
@@ -78,7 +82,7 @@ internal static class Drafter
     private static IReadOnlyList<BotResult> Play(Map map, int number, int firstSeed, int count, int jobs) =>
         BotRun.Play(new Dictionary<int, Map> { [number] = map }, Enumerable.Range(firstSeed, count).ToList(), jobs, showProgress: false);
 
-    private static Map? Compile(LevelPlan plan, DraftBoard board, int moves)
+    public static Map? Compile(LevelPlan plan, DraftBoard board, int moves)
     {
         var text = SourceText.Write(plan, board, moves, plan.GrassTarget, proof: null);
         try

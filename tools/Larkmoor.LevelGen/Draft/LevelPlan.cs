@@ -50,4 +50,34 @@ internal sealed record LevelPlan(int Number, WinType Win, int Width, int Height,
     public int Pads { get; init; }
 
     public bool Train { get; init; }
+
+    /// <summary>How the train's track runs; a straight row unless told.</summary>
+    public TrackShape TrackShape { get; init; }
+
+    /// <summary>Snow under the cars standing on the track: a winter line.</summary>
+    public bool SnowOnTrack { get; init; }
+
+    /// <summary>Barriers beyond the first; each stands in a column of its own.</summary>
+    public int MoreBarriers { get; init; }
+
+    /// <summary>The barrier runs along a row instead of down a column.</summary>
+    public bool BarrierAcross { get; init; }
+
+    /// <summary>Road rollers shuttle up and down columns instead of along rows.</summary>
+    public bool RollersUpright { get; init; }
+
+    /// <summary>A wall pattern laid before anything else, so the board has a shape.</summary>
+    public WallMotif Motif { get; init; }
+
+    /// <summary>
+    /// The share of the games on the tuning seeds the level bot should win once the moves are set;
+    /// 0 leaves the moves to <see cref="Slack"/>.
+    /// </summary>
+    public double WinShare { get; init; }
+
+    /// <summary>An easy level after a hard stretch: won on nearly every seed.</summary>
+    public bool Breather { get; init; }
+
+    /// <summary>The draft was finished by hand: <c>draft</c> leaves the source alone, <c>tune</c> sets its moves.</summary>
+    public bool FinishedByHand { get; init; }
 }

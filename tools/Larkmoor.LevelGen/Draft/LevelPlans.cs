@@ -97,5 +97,6 @@ internal static class LevelPlans
         new(78, Heli, 11, 11, 5, 0.5, 18) { Title = "Air show", Teaches = "three pads, cones and the virus", Pads = 3, Cones = 3, ConeHits = 2, Viruses = 1, Slack = 1.35 },
         new(79, Grass, 11, 11, 5, 0.5, 19) { Title = "Wild garden", Teaches = "grass with lock and sleep cells", Grass = 4, GrassTarget = 16, LockCells = 2, SleepCells = 2, Slack = 1.35 },
         new(80, Train, 11, 11, 5, 0.5, 19) { Title = "Last train home", Teaches = "the finale: train, cones, locks and arrows", Train = true, Cones = 3, ConeHits = 2, WheelLocks = 2, Arrows = 2, Slack = 1.35 },
+        .. SeasonTwoPlans.All,
     ];
 }

@@ -9,7 +9,8 @@ namespace Larkmoor.LevelGen.Source;
 public static class LevelCompiler
 {
     public const int MinSize = 7;
-    public const int MaxSize = 11;
+    public const int MaxColumns = 11;
+    public const int MaxRows = 13;
 
     public static Map CompileFile(string path) =>
         Compile(SourceParser.Parse(Path.GetFileName(path), File.ReadAllText(path)));
@@ -23,10 +24,10 @@ public static class LevelCompiler
         {
             throw new SourceException(file, RowLine(row, source), 0, $"row has {row.Count} cells, the first row has {width}");
         }
-        if (width is < MinSize or > MaxSize || height is < MinSize or > MaxSize)
+        if (width is < MinSize or > MaxColumns || height is < MinSize or > MaxRows)
         {
             throw new SourceException(file, source.GridLine, 0,
-                $"the grid is {width}x{height}; columns and rows must each be {MinSize} to {MaxSize}");
+                $"the grid is {width}x{height}; it needs {MinSize} to {MaxColumns} columns and {MinSize} to {MaxRows} rows");
         }
 
         var map = new Map
@@ -51,6 +52,11 @@ public static class LevelCompiler
             AddItems(map, cell, trackPieces);
         }
         WinCheck.Require(source, map);
+        // The check the game runs on every level it loads: a source it would refuse never compiles.
+        if (LevelValidator.Validate(map, Catalogue.Shipped, file).FirstOrDefault() is { } problem)
+        {
+            throw new SourceException(file, source.GridLine, 0, problem.Field.Length == 0 ? problem.Reason : $"{problem.Field}: {problem.Reason}");
+        }
         return map;
     }
 
@@ -201,7 +207,11 @@ public static class LevelCompiler
     private static void AddItems(Map map, SourceCell cell, Dictionary<Tile, int> trackPieces)
     {
         var tile = new Tile(cell.X, cell.Y);
-        foreach (var layer in cell.Layers.Where(l => l.Entry.Kind == LayerKind.Overlay))
+        var padOrTrack = cell.Layers.Any(l => l.Entry.Kind == LayerKind.Pad) || trackPieces.ContainsKey(tile);
+        // A goal joins only a cell whose overlays are wheel locks, so snow or an arrow on a pad or track comes after it.
+        bool After(SourceLayer layer) => padOrTrack && layer.Entry.Id != ContentIds.WheelLock;
+        var overlays = cell.Layers.Where(l => l.Entry.Kind == LayerKind.Overlay).ToList();
+        foreach (var layer in overlays.Where(l => !After(l)))
         {
             map.mapIds.Add(new MapID(tile, layer.Entry.Id));
         }
@@ -212,6 +222,10 @@ public static class LevelCompiler
         if (trackPieces.TryGetValue(tile, out var piece))
         {
             map.mapIds.Add(new MapID(tile, piece));
+        }
+        foreach (var layer in overlays.Where(After))
+        {
+            map.mapIds.Add(new MapID(tile, layer.Entry.Id));
         }
         foreach (var layer in cell.Layers.Where(l => l.Entry.Kind is LayerKind.Block or LayerKind.Car))
         {

@@ -16,7 +16,8 @@ internal static class DraftVerb
         var jobs = LevelArguments.Jobs();
         var command = new Command("draft",
             "Draft levels anew from the level plan (tools/Larkmoor.LevelGen/Draft/LevelPlans.cs), each candidate played by the level bot "
-            + "on the game's rules; overwrites levels/levelNN.txt. Levels 1, 2, 3 and 7 are made by hand and are not in the plan.")
+            + "on the game's rules; overwrites levels/levelNN.txt. Levels 1, 2, 3 and 7 are made by hand and are not in the plan, "
+            + "and levels finished by hand are tuned, not drafted.")
         {
             levels, candidates, jobs,
         };
@@ -29,6 +30,12 @@ internal static class DraftVerb
             if (missing.Count > 0)
             {
                 parseResult.InvocationConfiguration.Error.WriteLine($"no plan for level {string.Join(", ", missing)}: made by hand");
+                return LevelGenCli.BadInput;
+            }
+            var finished = LevelPlans.All.Where(p => p.FinishedByHand && wanted.Contains(p.Number)).Select(p => p.Number).ToList();
+            if (finished.Count > 0)
+            {
+                parseResult.InvocationConfiguration.Error.WriteLine($"level {string.Join(", ", finished)} finished by hand: tune it instead of drafting it anew");
                 return LevelGenCli.BadInput;
             }
             var failed = 0;

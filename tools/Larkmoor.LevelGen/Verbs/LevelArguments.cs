@@ -7,7 +7,8 @@ namespace Larkmoor.LevelGen.Verbs;
 /// <summary>The options the verbs share: which levels, and how many games at once.</summary>
 internal static class LevelArguments
 {
-    public const int LevelCount = 80;
+    /// <summary>The levels of both seasons.</summary>
+    public const int LevelCount = 160;
 
     public static Argument<int[]> Levels(string description) => new("level")
     {

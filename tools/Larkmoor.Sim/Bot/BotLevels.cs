@@ -6,7 +6,7 @@ namespace Larkmoor.Sim.Bot;
 /// <summary>The shipped levels the bot plays, read and checked as the game reads them.</summary>
 internal static class BotLevels
 {
-    public const int Count = 80;
+    public const int Count = Larkmoor.Game.UI.Main.MapLayout.LevelCount;
 
     public static Map Load(int number)
     {

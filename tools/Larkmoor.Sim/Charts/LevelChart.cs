@@ -6,6 +6,9 @@ namespace Larkmoor.Sim.Charts;
 /// <summary>One level's column: a bar of a share (0 to 1) in its colour, and a point of the line (0 to 1 of the right axis).</summary>
 internal readonly record struct LevelColumn(int Level, float Bar, SKColor BarColor, float Line);
 
+/// <summary>A stretch of levels whose bars should lie between two shares, shaded behind them; a mark is a share drawn as a dashed line over it.</summary>
+internal sealed record LevelBand(int FirstLevel, int LastLevel, float Low, float High, float Mark, string Caption);
+
 /// <summary>
 /// The tools' per-level chart as a PNG: a bar per level against a percentage axis on the left and
 /// a line against its own axis on the right, in the game's warm colours and font.
@@ -26,20 +29,21 @@ internal static class LevelChart
     private static readonly SKColor Grid = new(0xE2, 0xDA, 0xC8);
     private static readonly SKColor Ink = new(0x3A, 0x34, 0x2C);
     private static readonly SKColor LineColor = new(0x3F, 0x6F, 0xD8);
+    private static readonly SKColor BandColor = new(0xB0, 0x4A, 0x8C);
 
     /// <param name="rightAxis">The right axis's label at each quarter step, 0 to 4.</param>
     public static void Save(string path, IReadOnlyList<LevelColumn> columns, string title, string barName, string lineName,
-        Func<int, string> rightAxis)
+        Func<int, string> rightAxis, LevelBand? band = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        Draw(surface.Canvas, columns, title, barName, lineName, rightAxis);
+        Draw(surface.Canvas, columns, title, barName, lineName, rightAxis, band);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
     }
 
     private static void Draw(SKCanvas canvas, IReadOnlyList<LevelColumn> columns, string title, string barName, string lineName,
-        Func<int, string> rightAxis)
+        Func<int, string> rightAxis, LevelBand? band)
     {
         canvas.Clear(Background);
         using var fredoka = LoadFont();
@@ -58,6 +62,10 @@ internal static class LevelChart
             canvas.DrawText(rightAxis(step), Width - Right + 10, y + 5, SKTextAlign.Left, font, ink);
         }
         var slot = plotWidth / Math.Max(1, columns.Count);
+        if (band is not null)
+        {
+            DrawBand(canvas, columns, band, slot, plotHeight, font);
+        }
         using var bar = new SKPaint { IsAntialias = true };
         for (var i = 0; i < columns.Count; i++)
         {
@@ -91,6 +99,34 @@ internal static class LevelChart
         canvas.DrawText("level", Left + plotWidth / 2, Height - 12, SKTextAlign.Center, font, ink);
         canvas.DrawText(barName, 10, Top - 14, SKTextAlign.Left, font, ink);
         canvas.DrawText(lineName, Width - 10, Top - 14, SKTextAlign.Right, font, ink);
+    }
+
+    private static void DrawBand(SKCanvas canvas, IReadOnlyList<LevelColumn> columns, LevelBand band, float slot, float plotHeight, SKFont font)
+    {
+        var first = columns.ToList().FindIndex(c => c.Level >= band.FirstLevel);
+        var last = columns.ToList().FindLastIndex(c => c.Level <= band.LastLevel);
+        if (first < 0 || last < first)
+        {
+            return;
+        }
+        float Y(float share) => Top + plotHeight * (1 - share);
+        var left = Left + slot * first;
+        var right = Left + slot * (last + 1);
+        using var shade = new SKPaint { Color = BandColor.WithAlpha(0x38) };
+        canvas.DrawRect(left, Y(band.High), right - left, Y(band.Low) - Y(band.High), shade);
+        using var edge = new SKPaint { Color = BandColor, StrokeWidth = 1.5f, IsAntialias = true };
+        canvas.DrawLine(left, Y(band.High), right, Y(band.High), edge);
+        canvas.DrawLine(left, Y(band.Low), right, Y(band.Low), edge);
+        using var mark = new SKPaint { Color = BandColor, StrokeWidth = 1.5f, IsAntialias = true, PathEffect = SKPathEffect.CreateDash([8f, 6f], 0) };
+        canvas.DrawLine(left, Y(band.Mark), right, Y(band.Mark), mark);
+        using var divider = new SKPaint { Color = Ink.WithAlpha(0x60), StrokeWidth = 1.5f };
+        canvas.DrawLine(left, Top, left, Top + plotHeight, divider);
+        // The legend sits left of the axis name under the plot, with a swatch of the shading.
+        canvas.DrawRect(Left, Height - 26, 22, 14, shade);
+        edge.Style = SKPaintStyle.Stroke;
+        canvas.DrawRect(Left, Height - 26, 22, 14, edge);
+        using var ink = new SKPaint { Color = BandColor, IsAntialias = true };
+        canvas.DrawText(band.Caption, Left + 30, Height - 13, SKTextAlign.Left, font, ink);
     }
 
     private static SKTypeface? LoadFont()

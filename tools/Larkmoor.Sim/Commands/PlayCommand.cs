@@ -60,7 +60,8 @@ internal static partial class PlayCommand
             Description = "Steps in order: cells of the edge buttons to tap (\"x,y\") and the actions booster:RainBow, "
                 + "booster:TowTruck, booster:Police, unbooster, pause, resume, buy-moves, watch-moves, give-up, "
                 + "tap (a tap beside every button, which moves a tutorial on), wait S (S seconds of game time) and buy ID "
-                + "(the shop entry with that id, bought in the level's shop through the store).",
+                + "(the shop entry with that id, bought in the level's shop through the store), press X,Y (holds that edge button, "
+                + "reports its guide line and slides off without launching).",
         };
         var gameOption = Larkmoor.Desktop.WholeNumberOption.Create("--game", 1, () => MostGames);
         gameOption.Description = "Which level started in the run this game is, from 1 (default 1); the seed and it decide the car bag. "
@@ -228,7 +229,7 @@ internal static partial class PlayCommand
             problem = problems[0] + (problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "");
             return false;
         }
-        foreach (var launch in steps.Where(s => s.IsLaunch).Select(s => s.Cell))
+        foreach (var launch in steps.Where(s => s.IsLaunch || s.IsPress).Select(s => s.Cell))
         {
             if (!map.Contains(launch))
             {

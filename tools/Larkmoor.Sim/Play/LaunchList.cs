@@ -8,8 +8,16 @@ internal sealed record PlayStep(Tile Cell, string? Action = null, double Seconds
 {
     public bool IsLaunch => Action is null;
 
-    /// <summary>The step as the report names it: the word and, for a wait, its seconds.</summary>
-    public string? Name => Action == LaunchList.Wait ? Action + " " + Seconds.ToString(CultureInfo.InvariantCulture) : Action;
+    /// <summary>Holds the edge button of <see cref="Cell"/> without launching.</summary>
+    public bool IsPress => Action == LaunchList.Press;
+
+    /// <summary>The step as the report names it: the word and, for a wait, its seconds, for a press, its cell.</summary>
+    public string? Name => Action switch
+    {
+        LaunchList.Wait => Action + " " + Seconds.ToString(CultureInfo.InvariantCulture),
+        LaunchList.Press => Action + " " + Cell.width.ToString(CultureInfo.InvariantCulture) + "," + Cell.height.ToString(CultureInfo.InvariantCulture),
+        _ => Action,
+    };
 }
 
 /// <summary>The steps of a play run, separated by spaces: cells written "x,y" and the action words.</summary>
@@ -31,6 +39,9 @@ internal static class LaunchList
     public const string Buy = "buy";
     public const string Tap = "tap";
     public const string Wait = "wait";
+
+    /// <summary>"press X,Y": holds the edge button of a cell to read its guide line, then slides off it; the cell is the next token.</summary>
+    public const string Press = "press";
 
     /// <summary>The longest wait one step may ask for.</summary>
     public const double LongestWait = 3600;
@@ -72,23 +83,41 @@ internal static class LaunchList
                 steps.Add(new PlayStep(new Tile(-1, -1), Wait, seconds));
                 continue;
             }
+            if (part == Press)
+            {
+                if (i + 1 >= parts.Length || CellOf(parts[i + 1]) is not { } pressed)
+                {
+                    error = $"--launch: 'press' expects a cell written x,y, not {(i + 1 < parts.Length ? $"'{parts[i + 1]}'" : "nothing")}";
+                    return false;
+                }
+                i++;
+                steps.Add(new PlayStep(pressed, Press));
+                continue;
+            }
             if (Words.Contains(part) || IsBooster(part))
             {
                 steps.Add(new PlayStep(new Tile(-1, -1), part));
                 continue;
             }
-            var xy = part.Split(',');
-            if (xy.Length != 2
-                || !int.TryParse(xy[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var x)
-                || !int.TryParse(xy[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y))
+            if (CellOf(part) is not { } cell)
             {
                 error = $"--launch: '{part}' is neither a cell written x,y nor one of {string.Join(", ", Words)}, "
-                    + string.Join(", ", Boosters.Select(b => BoosterPrefix + b)) + ", buy ID";
+                    + string.Join(", ", Boosters.Select(b => BoosterPrefix + b)) + ", buy ID, press X,Y";
                 return false;
             }
-            steps.Add(new PlayStep(new Tile(x, y)));
+            steps.Add(new PlayStep(cell));
         }
         return true;
+    }
+
+    private static Tile? CellOf(string text)
+    {
+        var xy = text.Split(',');
+        return xy.Length == 2
+            && int.TryParse(xy[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var x)
+            && int.TryParse(xy[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y)
+            ? new Tile(x, y)
+            : null;
     }
 
     /// <summary>The product id of a "buy ID" action, or null for another action.</summary>

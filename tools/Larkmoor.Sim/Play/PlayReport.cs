@@ -29,6 +29,10 @@ internal static class PlayReport
                 {
                     writer.WriteString("action", action);
                     writer.WriteBoolean("accepted", turn.Accepted);
+                    if (turn.Pressed)
+                    {
+                        WriteGuide(writer, turn.Guide);
+                    }
                 }
                 else
                 {
@@ -167,6 +171,23 @@ internal static class PlayReport
         WriteTutorial(writer, state.Tutorial);
         // The daily gift lives on the map; a level never shows it.
         Main.MainReport.WriteDaily(writer, null);
+    }
+
+    /// <summary>The guide line a held button showed: from its cell to where the car stops, or off the board past "to".</summary>
+    private static void WriteGuide(Utf8JsonWriter writer, Larkmoor.Rules.Query.LaunchPath? guide)
+    {
+        if (guide is null)
+        {
+            writer.WriteNull("guide");
+            return;
+        }
+        writer.WriteStartObject("guide");
+        writer.WritePropertyName("from");
+        WriteValue(writer, guide.From);
+        writer.WritePropertyName("to");
+        WriteValue(writer, guide.To);
+        writer.WriteBoolean("leaves", guide.Leaves);
+        writer.WriteEndObject();
     }
 
     private static void WriteTutorial(Utf8JsonWriter writer, TutorialState? tutorial)

@@ -2,6 +2,7 @@ using Larkmoor.Game.Ads;
 using Larkmoor.Game.Play;
 using Larkmoor.Game.Progress;
 using Larkmoor.Game.UI;
+using Larkmoor.Rules.Query;
 
 namespace Larkmoor.Sim.Play;
 
@@ -32,14 +33,16 @@ internal sealed partial class PlaySession
             Rest();
         }
         stepFrame = host.Frames;
+        LaunchPath? guide = null;
         var accepted = action switch
         {
             LaunchList.Wait => WaitGameSeconds(step.Seconds),
             LaunchList.Tap => TapBeside(),
+            LaunchList.Press => Game is { } game && !IsEnded && !IsHeldByTutorial(action) && PressAndSlideOff(game, step.Cell, out guide),
             _ => Game is { } game && !IsEnded && !IsHeldByTutorial(action) && Do(game, action),
         };
         WaitForTurn();
-        return Snapshot(new Tile(-1, -1), accepted, "") with { Action = step.Name };
+        return Snapshot(new Tile(-1, -1), accepted, "") with { Action = step.Name, Pressed = step.IsPress, Guide = guide };
     }
 
     /// <summary>The stored stars of the level played and the player's frontier, as the end panel left them.</summary>

@@ -69,6 +69,11 @@ internal sealed record PlayTurn(
 
     /// <summary>Turns in a row without a match.</summary>
     public int NoMatchTurns { get; init; }
+
+    /// <summary>The step held an edge button; <see cref="Guide"/> is the drive its guide line showed, none when it showed no line.</summary>
+    public bool Pressed { get; init; }
+
+    public Larkmoor.Rules.Query.LaunchPath? Guide { get; init; }
 }
 
 /// <summary>The energy gauge: its steps filled and the vehicle earned that the slot offers next, if any.</summary>

@@ -9,7 +9,7 @@ using Larkmoor.Game.Progress;
 namespace Larkmoor.Game.UI.Main;
 
 /// <summary>
-/// The vertical level map: 80 level buttons in panels of ten, the cloud over the panels not yet
+/// The vertical level map: a level button for each level in panels of ten, the cloud over the panels not yet
 /// opened and the gift box that opens the next panel. Built from the player record every time
 /// the main screen starts; the strip never goes below <see cref="_element"/>.
 /// </summary>
@@ -19,9 +19,9 @@ public sealed partial class LevelController : SceneInstance<LevelController>
     public const string CloudIdleState = "CloudIdle";
     public const string ButtonShowState = "ButtonLevelShow";
     public const string MainMusic = "BgMainScene";
-    public const int FirstBoxLevel = 11;
-    public const int FinalBoxLevel = 81;
-    public const int ClaimedFinalBoxLevel = 91;
+    public const int FirstBoxLevel = BoxLevels.First;
+    public const int FinalBoxLevel = BoxLevels.FinalReward;
+    public const int ClaimedFinalBoxLevel = BoxLevels.RewardTaken;
     private const float NextLevelPopupDelay = 0.5f;
 
     public LevelNode[] levelNodes = [];

@@ -9,8 +9,8 @@ namespace Larkmoor.Game.UI.Main;
 /// </summary>
 public static class MapLayout
 {
-    public const int LevelCount = 80;
-    public const int LevelsPerPanel = 10;
+    public const int LevelCount = Progress.BoxLevels.LevelCount;
+    public const int LevelsPerPanel = Progress.BoxLevels.Step;
     public const int PanelCount = LevelCount / LevelsPerPanel;
     public const float PanelHeight = 1750f;
     public const float StripOrigin = 17510f;
@@ -33,6 +33,9 @@ public static class MapLayout
     /// <summary>The park picture's pixel height, squeezed into one panel.</summary>
     public const float TilePixels = 1920f;
 
+    /// <summary>The middle of the cross road in the park picture, in its pixels from the top: where one area ends and the next begins.</summary>
+    public const float RoadPixel = 1205f;
+
     /// <summary>The cloud's rectangle: its lower edge lies on the road, behind the first box.</summary>
     public const float CloudHeight = 1700f;
     public const float CloudWidth = 1240f;
@@ -49,6 +52,9 @@ public static class MapLayout
     public static float PanelBase(int panel) => FirstPanelBase + panel * PanelHeight;
 
     public static float TileCentre(int panel) => PanelBase(panel) + TileCentreAbovePanel;
+
+    /// <summary>The centre of an area's picture, which runs from the cross road below the panel's levels to the one above them.</summary>
+    public static float AreaCentre(int panel) => TileCentre(panel) + PanelHeight - RoadPixel * PanelHeight / TilePixels;
 
     /// <summary>The centre of level <paramref name="level"/> (from 1) on the strip, on the park's winding path.</summary>
     public static Vector2 LevelPosition(int level)
