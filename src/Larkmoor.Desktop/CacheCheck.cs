@@ -29,6 +29,10 @@ internal sealed class CacheCheck(CanvasRenderer renderer, string? keepBeside) : 
     public void Compare(Texture2D cached, DrawList list, EngineColor background, RayColor bars)
     {
         frame++;
+        if (cached.Width <= 0 || cached.Height <= 0)
+        {
+            return;
+        }
         if (whole.Texture.Width != cached.Width || whole.Texture.Height != cached.Height)
         {
             if (whole.Id != 0)

@@ -33,6 +33,11 @@ internal sealed class FrameCache : IDisposable
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        if (width <= 0 || height <= 0)
+        {
+            // A minimised window has nothing to show.
+            return;
+        }
         if (frame.Texture.Width != width || frame.Texture.Height != height)
         {
             if (frame.Id != 0)
