@@ -14,7 +14,6 @@ namespace Larkmoor.Game.Play;
 /// <summary>Turns: the launch asked of the rules, and what the turn's end asks of the screen.</summary>
 public sealed partial class GamePlayController
 {
-    private const float FlightSpeed = 32f;
     private const float FlightCarSize = 0.8f;
     private const int TurnsBeforeFreeVehicle = 3;
 
@@ -88,8 +87,8 @@ public sealed partial class GamePlayController
         board.lsAllobjInGame.Add(flying);
         var bend = end.X < start.X ? new Vector2(-2f, 1f) : new Vector2(2f, 1f);
         var control = (start + end) / 2f + bend;
-        // The car made where the flight ends takes over; the flight's own car hides.
-        flying.PathTo([control, end], FlightSpeed, PathType.CatmullRom).SetSpeedBased().SetEase(Ease.Linear)
+        // It lands when the rules have the car there, whatever the framing; the car made there takes over.
+        flying.PathTo([control, end], (float)(flew.Frames * TurnResult.FrameSeconds), PathType.CatmullRom).SetEase(Ease.Linear)
             .OnComplete(() => sprite.Enabled = false);
         board.Landing(flew.Cell, flying);
     }

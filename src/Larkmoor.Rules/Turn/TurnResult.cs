@@ -14,6 +14,9 @@ public sealed class TurnResult
         Stuck = stuck;
     }
 
+    /// <summary>Game seconds of one of a turn's frames.</summary>
+    public const double FrameSeconds = Sim.SimClock.FrameSeconds;
+
     public static TurnResult Refused { get; } = new(false, [], null, 0, 0, false);
 
     /// <summary>A turn written by hand (events placed with <see cref="TurnEvent.AtFrame"/>) whose buttons open at a frame.</summary>
