@@ -13,7 +13,7 @@ public sealed class BotLinesTests
     private static readonly int[] Seeds = [1, 2, 3, 4, 5];
 
     [Fact]
-    public void The_bots_line_of_every_level_on_the_tables_seeds_ends_in_the_full_game_as_the_rules_said()
+    public void The_bots_line_of_every_level_on_seeds_1_to_5_ends_in_the_full_game_as_the_rules_said()
     {
         var maps = Enumerable.Range(1, ShippedLevels.Count).ToDictionary(n => n, ShippedLevels.Load);
         var games = BotRun.Play(maps, Seeds, Environment.ProcessorCount, showProgress: false);
