@@ -81,6 +81,23 @@ public sealed partial class Board : Component
 
     public bool IsInside(int x, int y) => x >= 0 && x < width && y >= 0 && y < height;
 
+    /// <summary>The edge button standing on the cell, if one does.</summary>
+    public ButtonDirection? EdgeButtonAt(int x, int y)
+    {
+        if (!IsInside(x, y))
+        {
+            return null;
+        }
+        foreach (var obj in allTiles[x, y].objContent)
+        {
+            if (obj.GetComponent<ButtonDirection>() is { } button)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
     /// <summary>World position of a cell's object.</summary>
     public Vector2 CellPosition(int x, int y) => allTiles[x, y].Transform.Position;
 

@@ -48,7 +48,7 @@ public sealed class LaunchScript : Component
             return;
         }
         var cell = launches[next++];
-        if (ButtonAt(game.board, cell)?.GameObject.GetComponentInChildren<Renderer>() is { } renderer
+        if (game.board.EdgeButtonAt(cell.width, cell.height)?.GameObject.GetComponentInChildren<Renderer>() is { } renderer
             && Runtime.RefreshDrawList().TryFind(renderer, out var item))
         {
             pressedAt = Vector2.Transform(Vector2.Zero, item.ToCanvas);
@@ -58,21 +58,5 @@ public sealed class LaunchScript : Component
         {
             Runtime.Log.Debug($"Launch script: no button at {cell.width},{cell.height}");
         }
-    }
-
-    private static ButtonDirection? ButtonAt(Board board, Tile cell)
-    {
-        if (!board.IsInside(cell.width, cell.height))
-        {
-            return null;
-        }
-        foreach (var obj in board.allTiles[cell.width, cell.height].objContent)
-        {
-            if (obj.GetComponent<ButtonDirection>() is { } button)
-            {
-                return button;
-            }
-        }
-        return null;
     }
 }

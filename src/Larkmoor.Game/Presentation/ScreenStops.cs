@@ -186,7 +186,7 @@ public static class ScreenStops
             var giveUpAt = runtime.Clock.RealTime + 20;
             yield return Wait.Until(() => runtime.Clock.RealTime > giveUpAt || GamePlayController.Instance is
                 { gameState: Core.GameState.wait, IsAtRest: true, moveControll.currentCar: >= 0 });
-            if (EdgeButton(GamePlayController.Instance!.board, x, y) is { } button)
+            if (GamePlayController.Instance!.board.EdgeButtonAt(x, y) is { } button)
             {
                 button.OnButonPress(false);
                 button.OnButonClick(false);
@@ -195,22 +195,6 @@ public static class ScreenStops
         var settleBy = runtime.Clock.RealTime + 20;
         yield return Wait.Until(() => runtime.Clock.RealTime > settleBy || GamePlayController.Instance is
             { gameState: Core.GameState.wait, IsAtRest: true });
-    }
-
-    private static ButtonDirection? EdgeButton(Boards.Board board, int x, int y)
-    {
-        if (!board.IsInside(x, y))
-        {
-            return null;
-        }
-        foreach (var obj in board.allTiles[x, y].objContent)
-        {
-            if (obj.GetComponent<ButtonDirection>() is { } button)
-            {
-                return button;
-            }
-        }
-        return null;
     }
 
     private static IEnumerator<object?> NoMovesVideo(Runtime runtime)

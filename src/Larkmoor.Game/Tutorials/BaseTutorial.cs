@@ -195,7 +195,7 @@ public abstract class BaseTutorial : Component
     /// <summary>Presses and releases the cell's edge button as the tutorial, which launches the offered car.</summary>
     protected void LaunchFrom(Tile tile)
     {
-        if (EdgeButton(tile) is { } button)
+        if (Game.board.EdgeButtonAt(tile.width, tile.height) is { } button)
         {
             button.OnButonPress(true);
             button.OnButonClick(true);
@@ -205,7 +205,7 @@ public abstract class BaseTutorial : Component
     /// <summary>Releases and then presses: the car goes, and the press after it finds no car and shows nothing.</summary>
     protected void LaunchClickFirst(Tile tile)
     {
-        if (EdgeButton(tile) is { } button)
+        if (Game.board.EdgeButtonAt(tile.width, tile.height) is { } button)
         {
             button.OnButonClick(true);
             button.OnButonPress(true);
@@ -213,7 +213,7 @@ public abstract class BaseTutorial : Component
     }
 
     /// <summary>Shows the guide line of the offered car at the cell and leaves the launch to the player.</summary>
-    protected void ShowGuideAt(Tile tile) => EdgeButton(tile)?.OnButonPress(true);
+    protected void ShowGuideAt(Tile tile) => Game.board.EdgeButtonAt(tile.width, tile.height)?.OnButonPress(true);
 
     protected void ShowLine(string txt)
     {
@@ -259,24 +259,6 @@ public abstract class BaseTutorial : Component
         FocusCell = null;
         FocusBooster = null;
         RefreshPressImage();
-    }
-
-    /// <summary>The cell's direction button: the first object the cell holds.</summary>
-    protected static ButtonDirection? EdgeButton(Tile tile)
-    {
-        var board = Game.board;
-        if (!board.IsInside(tile.width, tile.height))
-        {
-            return null;
-        }
-        foreach (var obj in board.allTiles[tile.width, tile.height].objContent)
-        {
-            if (obj.GetComponent<ButtonDirection>() is { } button)
-            {
-                return button;
-            }
-        }
-        return null;
     }
 
     /// <summary>The booster button of the bottom bar that holds <paramref name="vehicle"/>.</summary>

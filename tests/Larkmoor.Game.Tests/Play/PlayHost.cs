@@ -51,7 +51,7 @@ internal sealed class PlayHost : IDisposable
     }
 
     public ButtonDirection Button(int x, int y) =>
-        Board.allTiles[x, y].objContent.Select(o => o.GetComponent<ButtonDirection>()).First(b => b is not null)!;
+        Board.EdgeButtonAt(x, y) ?? throw new InvalidOperationException($"No button at {x},{y}.");
 
     /// <summary>Taps the button of the cell; true when the launch took a move.</summary>
     public bool Launch(int x, int y)

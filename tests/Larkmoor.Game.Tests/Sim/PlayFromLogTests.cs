@@ -141,7 +141,7 @@ public sealed class PlayFromLogTests : IDisposable
         {
             WaitForLaunch();
             Assert.False(Game.isWin);
-            var button = Game.board.allTiles[x, y].objContent.Select(o => o.GetComponent<ButtonDirection>()).First(b => b is not null)!;
+            var button = Game.board.EdgeButtonAt(x, y) ?? throw new InvalidOperationException($"No button at {x},{y}.");
             host.Tap(button.GameObject);
             WaitForLaunch();
         }

@@ -15,7 +15,7 @@ internal sealed partial class PlaySession
     private bool PressAndSlideOff(GamePlayController game, Tile cell, out LaunchPath? guide)
     {
         guide = null;
-        if (FindButton(game.board, cell) is not { } button)
+        if (game.board.EdgeButtonAt(cell.width, cell.height) is not { } button)
         {
             return false;
         }

@@ -33,7 +33,7 @@ internal sealed partial class PlaySession
     {
         if (tutorial.IsFocusShown)
         {
-            if (tutorial.FocusCell != cell || FindButton(game.board, cell) is not { } focused)
+            if (tutorial.FocusCell != cell || game.board.EdgeButtonAt(cell.width, cell.height) is not { } focused)
             {
                 stepFrame = host.Frames;
                 return false;
@@ -41,7 +41,7 @@ internal sealed partial class PlaySession
             var taken = TapLaunch(game, focused);
             return taken || !tutorial.IsFocusShown;
         }
-        if ((!IsReady && !host.TryRunUntil(() => IsReady, HeldLaunchSeconds)) || FindButton(game.board, cell) is not { } button)
+        if ((!IsReady && !host.TryRunUntil(() => IsReady, HeldLaunchSeconds)) || game.board.EdgeButtonAt(cell.width, cell.height) is not { } button)
         {
             stepFrame = host.Frames;
             return false;

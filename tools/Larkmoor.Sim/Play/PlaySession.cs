@@ -81,7 +81,7 @@ internal sealed partial class PlaySession : IDisposable
         {
             accepted = LaunchInTutorial(game, tutorial, cell);
         }
-        else if (game is not null && !IsEnded && FindButton(game.board, cell) is { } button)
+        else if (game is not null && !IsEnded && game.board.EdgeButtonAt(cell.width, cell.height) is { } button)
         {
             accepted = TapLaunch(game, button);
         }
@@ -154,22 +154,6 @@ internal sealed partial class PlaySession : IDisposable
         {
             stuck = true;
         }
-    }
-
-    private static ButtonDirection? FindButton(Board board, Tile cell)
-    {
-        if (!board.IsInside(cell.width, cell.height))
-        {
-            return null;
-        }
-        foreach (var obj in board.allTiles[cell.width, cell.height].objContent)
-        {
-            if (obj.GetComponent<ButtonDirection>() is { } button)
-            {
-                return button;
-            }
-        }
-        return null;
     }
 
     private PlayTurn Snapshot(Tile launch, bool accepted, string offered)
